@@ -1,0 +1,550 @@
+namespace StickArena.Engine;
+
+/// <summary>
+/// The running game: every object, component, system, the clock, delayed calls and scenes. There is one
+/// current world per process (<see cref="Current"/>); hosts create it and call <see cref="Step"/> once a frame.
+/// <para>A frame, in this order:</para>
+/// <list type="number">
+/// <item>time: the delta is clamped to 0.1 s and scaled by <see cref="Time.TimeScale"/>;</item>
+/// <item>input snapshot (keys, buttons and touches that went down or up this frame; axes);</item>
+/// <item>physics: fixed steps of 0.02 s of scaled time (none while paused), triggers inside;</item>
+/// <item>UI pointer events;</item>
+/// <item>Start of pending components, in creation order (components created here start in this phase too);</item>
+/// <item>Update, in creation order;</item>
+/// <item>due delayed calls, by due time then scheduling order;</item>
+/// <item>animation and navigation advance;</item>
+/// <item>LateUpdate, in creation order;</item>
+/// <item>end of frame: pending removals, then a pending scene load.</item>
+/// </list>
+/// The host then renders and runs the GUI pass (<see cref="RunGuiPass"/>).
+/// </summary>
+public sealed partial class World
+{
+    private static World? _current;
+
+    private readonly List<GameObject> _objects = [];
+    private readonly List<Component> _updaters = [];
+    private readonly List<Component> _lateUpdaters = [];
+    private readonly List<Component> _guiComponents = [];
+    private readonly List<Component> _allComponents = [];
+    private List<Component> _startQueue = [];
+    private List<Component> _startWaiting = [];
+    private readonly List<EngineObject> _pendingDestroy = [];
+    private readonly List<(double Due, long Order, EngineObject Target)> _timedDestroys = [];
+    private readonly List<Component> _pendingAwake = [];
+    private readonly List<IEngineSystem> _systems = [];
+    private long _nextCreationId;
+    private long _timedDestroyOrder;
+    private int _constructionDepth;
+    private bool _removalsDirty;
+    private float _fixedAccumulator;
+
+    public World(ContentCatalog? catalog = null, WorldOptions? options = null)
+    {
+        Catalog = catalog ?? new ContentCatalog();
+        Options = options ?? new WorldOptions();
+        Clock = new TimeState();
+        Scheduler = new InvokeScheduler(this);
+        Input = new InputState();
+        Scenes = new SceneRunner(this);
+        _current = this;
+    }
+
+    /// <summary>The world the static facades (Time, Input, GameObject.Find, Resources...) act on.</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
+
+    public static bool HasCurrent => _current is not null;
+
+    public ContentCatalog Catalog { get; }
+    public WorldOptions Options { get; }
+    public TimeState Clock { get; }
+    public InputState Input { get; }
+    internal InvokeScheduler Scheduler { get; }
+    internal SceneRunner Scenes { get; }
+    public long FrameCount { get; private set; }
+
+    /// <summary>Objects that have not been removed, in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    /// <summary>Set by <see cref="Application.Quit"/>; the host ends its loop when it sees it.</summary>
+    public bool QuitRequested { get; internal set; }
+
+    internal string SceneForNewObjects => Scenes.SceneForNewObjects;
+    internal IReadOnlyList<IEngineSystem> Systems => _systems;
+
+    /// <summary>Makes this the current world again (tests running several worlds one after another).</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Ends this world's tenure as the current one.</summary>
+    public void Retire()
+    {
+        if (ReferenceEquals(_current, this)) _current = null;
+    }
+
+    // ---- systems ----
+
+    public void AddSystem(IEngineSystem system) => _systems.Add(system);
+
+    /// <summary>The registered system of type <typeparamref name="T"/>, created and registered on first use.</summary>
+    public T GetSystem<T>() where T : class, IEngineSystem, new()
+    {
+        foreach (var s in _systems)
+        {
+            if (s is T t) return t;
+        }
+        var created = new T();
+        _systems.Add(created);
+        return created;
+    }
+
+    public T? FindSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var s in _systems)
+        {
+            if (s is T t) return t;
+        }
+        return null;
+    }
+
+    // ---- the frame ----
+
+    public void Step(float unscaledDelta)
+    {
+        _current = this;
+        var delta = Math.Clamp(float.IsFinite(unscaledDelta) ? unscaledDelta : 0f, 0f, 0.1f);
+        Clock.BeginFrame(delta);
+
+        Input.Snapshot();
+
+        if (Clock.TimeScale > 0f)
+        {
+            _fixedAccumulator += Clock.DeltaTime;
+            var frameDelta = Clock.DeltaTime;
+            // The small epsilon keeps 50 steps per scaled second from drifting to 49 through rounding.
+            while (_fixedAccumulator >= TimeState.FixedStep - 1e-5f)
+            {
+                _fixedAccumulator -= TimeState.FixedStep;
+                Clock.DeltaTime = TimeState.FixedStep;
+                foreach (var s in _systems) Guard(s, static (sys, dt) => sys.FixedStep(dt), TimeState.FixedStep);
+            }
+            Clock.DeltaTime = frameDelta;
+        }
+
+        foreach (var s in _systems) Guard(s, static (sys, _) => sys.PointerPhase(), 0f);
+
+        RunStarts();
+
+        for (int i = 0, n = _updaters.Count; i < n; i++)
+        {
+            var c = _updaters[i];
+            if (c.Started && c.IsActiveAndEnabled) Call(c, static x => x.Update());
+        }
+
+        Scheduler.Dispatch(Clock.ScaledTime);
+        DispatchTimedDestroys();
+
+        foreach (var s in _systems) Guard(s, static (sys, dt) => sys.Advance(dt), Clock.DeltaTime);
+
+        for (int i = 0, n = _lateUpdaters.Count; i < n; i++)
+        {
+            var c = _lateUpdaters[i];
+            if (c.Started && c.IsActiveAndEnabled) Call(c, static x => x.LateUpdate());
+        }
+
+        EndFrame();
+        FrameCount++;
+    }
+
+    /// <summary>Phase 11: the immediate-mode GUI pass, after the host has drawn the frame.</summary>
+    public void RunGuiPass(Gui gui)
+    {
+        gui.BeginPass();
+        for (int i = 0, n = _guiComponents.Count; i < n; i++)
+        {
+            var c = _guiComponents[i];
+            if (c.Started && c.IsActiveAndEnabled) Call(c, x => x.OnGui(gui));
+        }
+        gui.EndPass();
+    }
+
+    private void RunStarts()
+    {
+        // Components created by a Start are appended to _startQueue and started in this same phase.
+        var queue = _startQueue;
+        _startQueue = _startWaiting;
+        var waiting = new List<Component>();
+        var i = 0;
+        while (true)
+        {
+            if (i == queue.Count)
+            {
+                if (_startQueue.Count == 0) break;
+                queue.AddRange(_startQueue);
+                _startQueue.Clear();
+                continue;
+            }
+            var c = queue[i++];
+            if (c.IsDestroyed || c.Started) { c.InStartQueue = false; continue; }
+            if (!c.Awoken || !c.IsActiveAndEnabled)
+            {
+                // Waits, in creation order, for its enable or activation.
+                waiting.Add(c);
+                continue;
+            }
+            c.InStartQueue = false;
+            c.Started = true;
+            Call(c, static x => x.Start());
+        }
+        queue.Clear();
+        _startWaiting = queue;
+        _startQueue = waiting;
+    }
+
+    internal void EnqueueStart(Component c)
+    {
+        if (c.Started || c.InStartQueue) return;
+        c.InStartQueue = true;
+        _startQueue.Add(c);
+    }
+
+    private void EndFrame()
+    {
+        // Removals requested by OnDisable/OnDestroy of this batch are taken in the same pass.
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var target in batch) RemoveNow(target);
+        }
+        Scenes.ProcessPending();
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var target in batch) RemoveNow(target);
+        }
+        if (_removalsDirty) CompactLists();
+        foreach (var s in _systems) Guard(s, static (sys, _) => sys.FrameEnd(), 0f);
+    }
+
+    // ---- creation ----
+
+    internal void Register(GameObject go)
+    {
+        go.CreationId = _nextCreationId++;
+        _objects.Add(go);
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        c.CreationId = _nextCreationId++;
+        _allComponents.Add(c);
+        var info = ComponentTypeInfo.Of(c.GetType());
+        if (info.HasUpdate) _updaters.Add(c);
+        if (info.HasLateUpdate) _lateUpdaters.Add(c);
+        if (info.HasOnGui) _guiComponents.Add(c);
+        EnqueueStart(c);
+        if (_constructionDepth > 0) _pendingAwake.Add(c);
+        else AwakeIfActive(c);
+    }
+
+    private void AwakeIfActive(Component c)
+    {
+        if (c.IsDestroyed || c.Awoken || !c.gameObject.ActiveInHierarchy) return;
+        c.Awoken = true;
+        Call(c, static x => x.Awake());
+        if (c.enabled && !c.IsDestroyed && c.gameObject.ActiveInHierarchy) Call(c, static x => x.OnEnable());
+    }
+
+    /// <summary>
+    /// Within this scope, components get Awake and OnEnable only when the outermost scope ends, so a
+    /// template or scene builder can set fields first.
+    /// </summary>
+    public ConstructionScope BeginConstruction()
+    {
+        _constructionDepth++;
+        return new ConstructionScope(this);
+    }
+
+    internal void EndConstruction()
+    {
+        if (--_constructionDepth > 0) return;
+        var pending = _pendingAwake.ToArray();
+        _pendingAwake.Clear();
+        foreach (var c in pending) AwakeIfActive(c);
+    }
+
+    internal void HierarchyActivationChanged(GameObject root, bool nowActive)
+    {
+        // Walk the subtree; children that are themselves inactive keep their state.
+        var components = new List<Component>();
+        CollectActivationSubtree(root, components);
+        foreach (var c in components)
+        {
+            if (c.IsDestroyed) continue;
+            if (nowActive)
+            {
+                if (!c.Awoken)
+                {
+                    if (_constructionDepth == 0) AwakeIfActive(c);
+                }
+                else if (c.enabled && c.gameObject.ActiveInHierarchy)
+                {
+                    Call(c, static x => x.OnEnable());
+                    EnqueueStart(c);
+                }
+            }
+            else if (c.Awoken && c.enabled)
+            {
+                Call(c, static x => x.OnDisable());
+            }
+        }
+    }
+
+    private static void CollectActivationSubtree(GameObject go, List<Component> into)
+    {
+        foreach (var c in go.Components)
+        {
+            if (c is not Transform) into.Add(c);
+        }
+        foreach (var child in go.transform.Children)
+        {
+            if (child.gameObject.ActiveSelf) CollectActivationSubtree(child.gameObject, into);
+        }
+    }
+
+    // ---- removal ----
+
+    internal void RequestDestroy(EngineObject target)
+    {
+        if (target is Transform t)
+        {
+            // Removing a transform means removing its object.
+            target = t.gameObject;
+        }
+        if (target.DestroyRequested) return;
+        target.DestroyRequested = true;
+        _pendingDestroy.Add(target);
+    }
+
+    internal void ScheduleDestroy(EngineObject target, float delay) =>
+        _timedDestroys.Add((Clock.ScaledTime + delay, _timedDestroyOrder++, target));
+
+    private void DispatchTimedDestroys()
+    {
+        if (_timedDestroys.Count == 0) return;
+        var now = Clock.ScaledTime;
+        for (var i = 0; i < _timedDestroys.Count; i++)
+        {
+            var (due, _, target) = _timedDestroys[i];
+            if (due > now + 1e-9) continue;
+            _timedDestroys.RemoveAt(i--);
+            EngineObject.Destroy(target);
+        }
+    }
+
+    private void RemoveNow(EngineObject target)
+    {
+        if (target.IsDestroyed) return;
+        switch (target)
+        {
+            case GameObject go:
+                var subtree = new List<GameObject>();
+                CollectSubtree(go, subtree);
+                // Disable steps for the whole subtree first, then the removal callbacks.
+                foreach (var o in subtree)
+                {
+                    if (!o.ActiveInHierarchy) continue;
+                    foreach (var c in o.Components)
+                    {
+                        if (c is not Transform && c.Awoken && c.enabled && !c.IsDestroyed) Call(c, static x => x.OnDisable());
+                    }
+                }
+                foreach (var o in subtree)
+                {
+                    foreach (var c in o.Components)
+                    {
+                        if (c is not Transform && c.Awoken && !c.IsDestroyed) Call(c, static x => x.OnDestroy());
+                    }
+                }
+                go.transform.DetachFromParent();
+                foreach (var o in subtree)
+                {
+                    foreach (var c in o.Components) MarkComponentRemoved(c);
+                    o.IsDestroyed = true;
+                }
+                break;
+            case Component c:
+                if (c.gameObject.IsDestroyed) { MarkComponentRemoved(c); break; }
+                if (c.Awoken && c.enabled && c.gameObject.ActiveInHierarchy) Call(c, static x => x.OnDisable());
+                if (c.Awoken) Call(c, static x => x.OnDestroy());
+                MarkComponentRemoved(c);
+                c.gameObject.RemoveComponentEntry(c);
+                break;
+        }
+        _removalsDirty = true;
+    }
+
+    private void MarkComponentRemoved(Component c)
+    {
+        if (c.IsDestroyed) return;
+        c.IsDestroyed = true;
+        Scheduler.Cancel(c, null);
+        foreach (var s in _systems) Guard(s, static (sys, comp) => sys.ComponentRemoved(comp), c);
+    }
+
+    private static void CollectSubtree(GameObject go, List<GameObject> into)
+    {
+        into.Add(go);
+        foreach (var child in go.transform.Children) CollectSubtree(child.gameObject, into);
+    }
+
+    private void CompactLists()
+    {
+        _removalsDirty = false;
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _allComponents.RemoveAll(static c => c.IsDestroyed);
+        _updaters.RemoveAll(static c => c.IsDestroyed);
+        _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        _guiComponents.RemoveAll(static c => c.IsDestroyed);
+        _startQueue.RemoveAll(static c => c.IsDestroyed);
+        _pendingAwake.RemoveAll(static c => c.IsDestroyed);
+        _timedDestroys.RemoveAll(static e => e.Target.IsDestroyed);
+    }
+
+    /// <summary>Removes, at once, every object of the given scenes (or all but the kept ones). Used by scene loads.</summary>
+    internal void RemoveObjectsForLoad(Func<GameObject, bool> shouldRemove)
+    {
+        var roots = _objects.Where(o => !o.IsDestroyed && o.transform.Parent is null && shouldRemove(o)).ToList();
+        foreach (var root in roots)
+        {
+            root.DestroyRequested = true;
+            RemoveNow(root);
+        }
+        // Requests raised by their OnDestroy for objects that are already gone are moot.
+        CompactLists();
+    }
+
+    // ---- finding ----
+
+    internal GameObject? FindObject(string name)
+    {
+        if (name.Contains('/', StringComparison.Ordinal))
+        {
+            var trimmed = name.TrimStart('/');
+            var slash = trimmed.IndexOf('/', StringComparison.Ordinal);
+            var rootName = slash < 0 ? trimmed : trimmed[..slash];
+            foreach (var o in _objects)
+            {
+                if (o.IsDestroyed || o.transform.Parent is not null || o.Name != rootName) continue;
+                var found = slash < 0 ? o.transform : o.transform.Find(trimmed[(slash + 1)..]);
+                if (found is not null && found.gameObject.ActiveInHierarchy) return found.gameObject;
+            }
+            return null;
+        }
+        foreach (var o in _objects)
+        {
+            if (!o.IsDestroyed && o.Name == name && o.ActiveInHierarchy) return o;
+        }
+        return null;
+    }
+
+    internal List<GameObject> FindObjectsWithTag(string tag)
+    {
+        var result = new List<GameObject>();
+        foreach (var o in _objects)
+        {
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.CompareTag(tag)) result.Add(o);
+        }
+        return result;
+    }
+
+    /// <summary>The first enabled component of type <typeparamref name="T"/> on an active object, in creation order.</summary>
+    public static T? FindFirst<T>() where T : class
+    {
+        foreach (var c in Current._allComponents)
+        {
+            if (c is T t && c.IsActiveAndEnabled) return t;
+        }
+        return null;
+    }
+
+    /// <summary>Every enabled component of type <typeparamref name="T"/> on an active object, in creation order.</summary>
+    public static List<T> FindAll<T>() where T : class
+    {
+        var result = new List<T>();
+        foreach (var c in Current._allComponents)
+        {
+            if (c is T t && c.IsActiveAndEnabled) result.Add(t);
+        }
+        return result;
+    }
+
+    // ---- calling game code ----
+
+    internal void Call(Component c, Action<Component> callback)
+    {
+        if (Options.RethrowExceptions)
+        {
+            callback(c);
+            return;
+        }
+        try
+        {
+            callback(c);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{e.GetType().Name} in {c}: {e.Message}\n{e.StackTrace}");
+        }
+    }
+
+    internal void Guard<TArg>(IEngineSystem system, Action<IEngineSystem, TArg> callback, TArg arg)
+    {
+        if (Options.RethrowExceptions)
+        {
+            callback(system, arg);
+            return;
+        }
+        try
+        {
+            callback(system, arg);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{e.GetType().Name} in {system.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        }
+    }
+
+    internal void RunGuarded(string what, Action action)
+    {
+        if (Options.RethrowExceptions)
+        {
+            action();
+            return;
+        }
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{e.GetType().Name} in {what}: {e.Message}\n{e.StackTrace}");
+        }
+    }
+}
+
+/// <summary>Ends a <see cref="World.BeginConstruction"/> scope.</summary>
+public readonly struct ConstructionScope(World world) : IDisposable
+{
+    public void Dispose() => world.EndConstruction();
+}
+
+public sealed class WorldOptions
+{
+    /// <summary>
+    /// True: an exception in a component escapes <see cref="World.Step"/> (tests want faults loud).
+    /// False: it is written to the log as an error and the frame goes on (the desktop game).
+    /// </summary>
+    public bool RethrowExceptions { get; init; }
+}

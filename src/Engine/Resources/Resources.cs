@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace StickArena.Engine;
+
+/// <summary>Object templates by resource path ("Game/Stickman").</summary>
+public static class Resources
+{
+    /// <summary>
+    /// Builds a fresh copy of the template at <paramref name="path"/>; its components get Awake and
+    /// OnEnable before this returns. An unknown path is logged and gives no object.
+    /// </summary>
+    public static GameObject? Instantiate(string path, Vector3 position, Quaternion rotation)
+    {
+        var world = World.Current;
+        var build = world.Catalog.FindTemplate(path);
+        if (build is null)
+        {
+            Log.Error($"Resource '{path}' cannot be instantiated: no template is registered at that path.");
+            return null;
+        }
+        GameObject root;
+        using (world.BeginConstruction())
+        {
+            var slash = path.LastIndexOf('/');
+            root = new GameObject(slash < 0 ? path : path[(slash + 1)..]);
+            root.transform.Position = position;
+            root.transform.Rotation = rotation;
+            build(root);
+        }
+        return root;
+    }
+
+    public static GameObject? Instantiate(string path) => Instantiate(path, Vector3.Zero, Quaternion.Identity);
+
+    public static bool Exists(string path) => World.Current.Catalog.HasTemplate(path);
+}

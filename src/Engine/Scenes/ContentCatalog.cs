@@ -1,0 +1,32 @@
+namespace StickArena.Engine;
+
+/// <summary>
+/// What the content registers: scene builders by scene name and object templates by resource path.
+/// A scene builder creates the scene's objects; a template builder fills the root object it is given.
+/// </summary>
+public sealed class ContentCatalog
+{
+    private readonly Dictionary<string, Action> _scenes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action<GameObject>> _templates = new(StringComparer.Ordinal);
+
+    public IReadOnlyCollection<string> SceneNames => _scenes.Keys;
+    public IReadOnlyCollection<string> TemplatePaths => _templates.Keys;
+
+    public void AddScene(string name, Action build)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        if (!_scenes.TryAdd(name, build)) throw new InvalidOperationException($"The scene '{name}' is registered twice.");
+    }
+
+    public void AddTemplate(string path, Action<GameObject> build)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        if (!_templates.TryAdd(path, build)) throw new InvalidOperationException($"The template '{path}' is registered twice.");
+    }
+
+    public bool HasScene(string name) => _scenes.ContainsKey(name);
+    public bool HasTemplate(string path) => _templates.ContainsKey(path);
+
+    internal Action? FindScene(string name) => _scenes.GetValueOrDefault(name);
+    internal Action<GameObject>? FindTemplate(string path) => _templates.GetValueOrDefault(path);
+}
