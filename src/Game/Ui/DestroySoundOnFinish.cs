@@ -12,6 +12,13 @@ public sealed class DestroySoundOnFinish : Component
 
     protected override void Update()
     {
-        if (!_audio.Exists() || !_audio.IsPlaying) Destroy(gameObject);
+        if (!_audio.Exists())
+        {
+            // A template without its sound would otherwise linger for good.
+            Log.Error($"DestroySoundOnFinish on '{Name}' has no audio source; removing '{Name}'.");
+            Destroy(gameObject);
+            return;
+        }
+        if (!_audio.IsPlaying) Destroy(gameObject);
     }
 }

@@ -112,18 +112,20 @@ public sealed class MatchTests : IDisposable
     [Fact]
     public void Match_draws_reach_both_ends_of_their_ranges()
     {
-        var scores = new HashSet<int>();
+        var red = new HashSet<int>();
+        var blue = new HashSet<int>();
         var clocks = new HashSet<float>();
         for (var i = 0; i < 6000; i++)
         {
             GameModel.MatchStarted = false;
             GameModel.ResetMatch();
-            scores.Add(GameModel.ScoreRed);
-            scores.Add(GameModel.ScoreBlue);
+            red.Add(GameModel.ScoreRed);
+            blue.Add(GameModel.ScoreBlue);
             clocks.Add(GameModel.MatchTime);
         }
 
-        Assert.Equal(Enumerable.Range(3, 14), scores.Order());
+        Assert.Equal(Enumerable.Range(3, 14), red.Order());
+        Assert.Equal(Enumerable.Range(3, 14), blue.Order());
         Assert.Equal(403f, clocks.Min());
         Assert.Equal(839f, clocks.Max());
     }

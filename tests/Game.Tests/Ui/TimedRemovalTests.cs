@@ -67,6 +67,22 @@ public sealed class TimedRemovalTests : IDisposable
     }
 
     [Fact]
+    public void DeactivateAfterTime_starts_counting_again_when_switched_off_early()
+    {
+        var popup = new GameObject("Popup");
+        popup.AddComponent<DeactivateAfterTime>();
+        _host.Step(1, 0.05f);
+        popup.SetActive(false);
+        popup.SetActive(true);
+
+        _host.Step(2, 0.05f);
+        Assert.True(popup.ActiveSelf);
+
+        _host.Step(1, 0.05f);
+        Assert.False(popup.ActiveSelf);
+    }
+
+    [Fact]
     public void Nothing_is_removed_or_deactivated_while_the_time_scale_is_0()
     {
         var a = new GameObject("a");
@@ -150,5 +166,17 @@ public sealed class TimedRemovalTests : IDisposable
         _host.Step();
 
         Assert.False(shot.Exists());
+    }
+
+    [Fact]
+    public void A_sound_object_without_its_audio_source_is_removed_with_one_error_line()
+    {
+        var shot = new GameObject("Shot");
+        shot.AddComponent<DestroySoundOnFinish>();
+
+        _host.Step(3);
+
+        Assert.False(shot.Exists());
+        Assert.Contains("Shot", Assert.Single(_host.ErrorLines), StringComparison.Ordinal);
     }
 }
