@@ -1,0 +1,90 @@
+namespace StickArena.Engine;
+
+/// <summary>
+/// Keeps the world's renderers and cameras for the host, advances particles in the animation phase,
+/// and at the end of every frame marks each renderer <see cref="Renderer.IsVisible"/> when it is shown
+/// and inside an active camera's view (with the screen's aspect).
+/// </summary>
+public sealed class RenderingSystem : IEngineSystem
+{
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<Camera> _cameras = [];
+    private readonly List<ParticleEmitter> _emitters = [];
+    private readonly List<Frustum> _frusta = [];
+    private bool _dirty;
+
+    /// <summary>Every renderer that has woken and not been removed, in creation order.</summary>
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    /// <summary>Every camera that has woken and not been removed, active or not, in creation order.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    internal void Register(Renderer renderer)
+    {
+        _renderers.Add(renderer);
+        if (renderer is ParticleEmitter emitter) _emitters.Add(emitter);
+    }
+
+    internal void Register(Camera camera) => _cameras.Add(camera);
+
+    /// <summary>The active cameras in drawing order: by depth, then creation order.</summary>
+    public List<Camera> ActiveCameras()
+    {
+        var result = new List<Camera>();
+        foreach (var c in _cameras)
+        {
+            if (c.IsActive) result.Add(c);
+        }
+        // A stable sort keeps creation order among equal depths.
+        return [.. result.OrderBy(static c => c.Depth)];
+    }
+
+    public void Advance(float deltaTime)
+    {
+        for (var i = 0; i < _emitters.Count; i++)
+        {
+            var e = _emitters[i];
+            if (e.Exists() && e.gameObject.ActiveInHierarchy) e.Advance(deltaTime);
+        }
+    }
+
+    public void ComponentRemoved(Component component)
+    {
+        if (component is Renderer or Camera) _dirty = true;
+    }
+
+    public void FrameEnd()
+    {
+        if (_dirty)
+        {
+            _dirty = false;
+            _renderers.RemoveAll(static r => !r.Exists());
+            _cameras.RemoveAll(static c => !c.Exists());
+            _emitters.RemoveAll(static e => !e.Exists());
+        }
+        UpdateVisibility();
+    }
+
+    private void UpdateVisibility()
+    {
+        _frusta.Clear();
+        var aspect = Camera.ScreenAspect;
+        foreach (var c in _cameras)
+        {
+            if (c.IsActive) _frusta.Add(c.GetFrustum(aspect));
+        }
+        foreach (var r in _renderers)
+        {
+            var visible = false;
+            if (r.IsShown)
+            {
+                var bounds = r.WorldBounds;
+                foreach (var f in _frusta)
+                {
+                    if (f.Intersects(bounds)) { visible = true; break; }
+                }
+            }
+            r.IsVisible = visible;
+        }
+    }
+}
