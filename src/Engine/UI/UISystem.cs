@@ -228,9 +228,14 @@ public sealed class UISystem : IEngineSystem
             press.Data.IsOver = false;
             var old = CanvasRectOf(press.Target);
             foreach (var h in Handlers(press.Target)) h.PointerUp(press.Data, old);
-            var taken = new Press(new PointerEventData(id, position), scroll.RectTransform);
+            // It starts from where the finger went down, so the list catches up with the finger at once.
+            var taken = new Press(new PointerEventData(id, press.Data.PressPosition), scroll.RectTransform);
             _presses[id] = taken;
-            foreach (var h in Handlers(scroll.RectTransform)) h.PointerDown(taken.Data, CanvasRectOf(scroll.RectTransform));
+            var scrollRect = CanvasRectOf(scroll.RectTransform);
+            var handlers = Handlers(scroll.RectTransform);
+            foreach (var h in handlers) h.PointerDown(taken.Data, scrollRect);
+            taken.Data.Position = position;
+            foreach (var h in handlers) h.PointerDrag(taken.Data, scrollRect);
             return;
         }
         var rect = CanvasRectOf(press.Target);
