@@ -115,11 +115,11 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures)
                 Rlgl.PopMatrix();
                 break;
             case PrimitiveType.Sphere:
-                if (IsUniform(scale)) Raylib.DrawSphereEx(t.Position, 0.5f * MathF.Abs(scale.X), 9, 14, color);
+                if (IsUniform(scale)) Raylib.DrawSphereEx(t.Position, 0.5f * MathF.Abs(scale.X), 12, 16, color);
                 else
                 {
                     PushTransform(t);
-                    Raylib.DrawSphereEx(Vector3.Zero, 0.5f, 9, 14, color);
+                    Raylib.DrawSphereEx(Vector3.Zero, 0.5f, 12, 16, color);
                     Rlgl.PopMatrix();
                 }
                 break;

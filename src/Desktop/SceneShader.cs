@@ -59,7 +59,7 @@ internal sealed class SceneShader : IDisposable
                 vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
                 if (dot(n, toCamera) < 0.0) n = -n;
                 float sun = max(dot(n, -sunDirection), 0.0);
-                float sky = 0.55 + 0.45 * n.y;
+                float sky = 0.72 + 0.28 * n.y;
                 rgb *= ambientColor * sky + sunColor * sun;
             }
             if (fogEnabled != 0)
