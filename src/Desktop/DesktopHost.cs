@@ -64,10 +64,11 @@ internal sealed class DesktopHost : IDisposable
             ui.Paint(_world.GetSystem<UISystem>().BuildDrawList());
             RunGui(ui);
 
+            foreach (var request in _world.GetSystem<RenderingSystem>().TakeCaptures()) SaveScreenshot(request.Path, request.SizeFactor);
             frame++;
             // A close request arrives with the events of the previous frame, so this frame is the last one drawn.
             var last = (_options.Frames > 0 && frame >= _options.Frames) || _world.QuitRequested || Raylib.WindowShouldClose();
-            if (last && _options.ScreenshotPath is { } path) SaveScreenshot(path);
+            if (last && _options.ScreenshotPath is { } path) SaveScreenshot(path, 1);
             Raylib.EndDrawing();
             if (last) break;
         }
@@ -103,7 +104,7 @@ internal sealed class DesktopHost : IDisposable
         ui.PaintGui(_gui, scale, _gui.Hover);
     }
 
-    private static void SaveScreenshot(string path)
+    private static void SaveScreenshot(string path, int sizeFactor)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
@@ -111,6 +112,7 @@ internal sealed class DesktopHost : IDisposable
         // TakeScreenshot would drop the folder; read the finished frame back instead.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        if (sizeFactor > 1) Raylib.ImageResize(ref image, image.Width * sizeFactor, image.Height * sizeFactor);
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         if (saved) Log.Write($"Screenshot saved to {full}");

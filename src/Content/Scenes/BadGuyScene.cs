@@ -19,14 +19,15 @@ public static class BadGuyScene
         SandboxSet.Ground(200f);
         SandboxSet.Camera(null, new Vector3(1.6f, 1.7f, -4.2f), new Vector3(0f, 1.1f, 1.5f));
 
-        SandboxSet.Stickman("EnemyRed", new Vector3(0.4f, 0f, 2.2f), 195f, new Material(TeamColors.Red) { Name = "Red" }, rifle: true);
-        var zombie = SandboxSet.Stickman("EnemyZombie", new Vector3(-2.4f, 0f, 4.2f), 160f, new Material(TeamColors.Zombie) { Name = "Zombie" }, rifle: false);
+        SandboxSet.Stickman("EnemyRed", new Vector3(0.4f, 0f, 2.2f), 172f, new Material(TeamColors.Red) { Name = "Red" }, rifle: true);
+        var zombie = SandboxSet.Stickman("EnemyZombie", new Vector3(-2.4f, 0f, 4.2f), 115f, new Material(TeamColors.Zombie) { Name = "Zombie" }, rifle: false);
         var hips = StickmanFigure.FindJoint(zombie.transform, StickmanFigure.Hips)!;
         StickmanFigure.ApplyPose(hips, new Dictionary<string, Quaternion>
         {
-            [StickmanFigure.UpperArmLeft] = Mathf.Euler(-80f, 8f, 0f),
-            [StickmanFigure.UpperArmRight] = Mathf.Euler(-75f, -8f, 0f),
-            [StickmanFigure.LowerArmLeft] = Mathf.Euler(-10f, 0f, 0f),
+            [StickmanFigure.UpperArmLeft] = Mathf.Euler(-84f, 6f, 0f),
+            [StickmanFigure.UpperArmRight] = Mathf.Euler(-78f, -6f, 0f),
+            [StickmanFigure.LowerArmLeft] = Mathf.Euler(-6f, 0f, 0f),
+            [StickmanFigure.LowerArmRight] = Mathf.Euler(8f, 0f, 0f),
             [StickmanFigure.Head] = Mathf.Euler(18f, 0f, 12f),
             [StickmanFigure.Torso] = Mathf.Euler(10f, 0f, 0f),
         });

@@ -11,6 +11,7 @@ public sealed class RenderingSystem : IEngineSystem
     private readonly List<Camera> _cameras = [];
     private readonly List<ParticleEmitter> _emitters = [];
     private readonly List<Frustum> _frusta = [];
+    private readonly List<CaptureRequest> _captures = [];
     private bool _dirty;
 
     /// <summary>Every renderer that has woken and not been removed, in creation order.</summary>
@@ -26,6 +27,19 @@ public sealed class RenderingSystem : IEngineSystem
     }
 
     internal void Register(Camera camera) => _cameras.Add(camera);
+
+    internal void RequestCapture(CaptureRequest request) => _captures.Add(request);
+
+    /// <summary>Screenshots asked for and not yet taken.</summary>
+    public IReadOnlyList<CaptureRequest> PendingCaptures => _captures;
+
+    /// <summary>Hands the pending screenshot requests to the host, which saves them after drawing.</summary>
+    public List<CaptureRequest> TakeCaptures()
+    {
+        var taken = new List<CaptureRequest>(_captures);
+        _captures.Clear();
+        return taken;
+    }
 
     /// <summary>The active cameras in drawing order: by depth, then creation order.</summary>
     public List<Camera> ActiveCameras()
@@ -55,6 +69,9 @@ public sealed class RenderingSystem : IEngineSystem
 
     public void FrameEnd()
     {
+        // Nobody drew the frame that asked (no window): the request lapses.
+        var frame = World.Current.FrameCount;
+        _captures.RemoveAll(c => c.Frame < frame);
         if (_dirty)
         {
             _dirty = false;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using StickArena.Engine;
 
-namespace StickArena.Engine.Tests.Input;
+namespace StickArena.Engine.Tests.UI;
 
 public class VirtualJoystickTests
 {
