@@ -160,43 +160,37 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures)
         Rlgl.MultMatrixf(Matrix4x4.Transpose(t.LocalToWorld));
     }
 
-    private void TexturedQuad(Material material, Raylib_cs.Color color)
-    {
-        var tex = material.Texture is { } texture ? textures.Get(texture).Id : Rlgl.GetTextureIdDefault();
-        var s = material.TextureScale;
-        Rlgl.SetTexture(tex);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(0f, 0f); Rlgl.Vertex3f(-0.5f, 0f, -0.5f);
-        Rlgl.TexCoord2f(0f, s.Y); Rlgl.Vertex3f(-0.5f, 0f, 0.5f);
-        Rlgl.TexCoord2f(s.X, s.Y); Rlgl.Vertex3f(0.5f, 0f, 0.5f);
-        Rlgl.TexCoord2f(s.X, 0f); Rlgl.Vertex3f(0.5f, 0f, -0.5f);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
+    // Corners of the unit plane (facing +Y) and of the unit cube's six faces, four to a face, and the
+    // texture corner each takes.
+    private static readonly Vector3[] PlaneCorners = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)];
+    private static readonly Vector2[] PlaneUv = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+    private static readonly Vector3[] BoxCorners =
+    [
+        new(-1, -1, 1), new(1, -1, 1), new(1, 1, 1), new(-1, 1, 1),
+        new(1, -1, -1), new(-1, -1, -1), new(-1, 1, -1), new(1, 1, -1),
+        new(-1, 1, 1), new(1, 1, 1), new(1, 1, -1), new(-1, 1, -1),
+        new(-1, -1, -1), new(1, -1, -1), new(1, -1, 1), new(-1, -1, 1),
+        new(1, -1, 1), new(1, -1, -1), new(1, 1, -1), new(1, 1, 1),
+        new(-1, -1, -1), new(-1, -1, 1), new(-1, 1, 1), new(-1, 1, -1),
+    ];
+    private static readonly Vector2[] BoxUv = [new(0, 1), new(1, 1), new(1, 0), new(0, 0)];
 
-    private void TexturedBox(Material material, Raylib_cs.Color color)
+    private void TexturedQuad(Material material, Raylib_cs.Color color) => TexturedQuads(material, color, PlaneCorners, PlaneUv);
+
+    private void TexturedBox(Material material, Raylib_cs.Color color) => TexturedQuads(material, color, BoxCorners, BoxUv);
+
+    /// <summary>Quads of the unit shape (corners at ±0.5), the texture repeating by the material's scale.</summary>
+    private void TexturedQuads(Material material, Raylib_cs.Color color, Vector3[] corners, Vector2[] uv)
     {
         var tex = material.Texture is { } texture ? textures.Get(texture).Id : Rlgl.GetTextureIdDefault();
         var s = material.TextureScale;
         Rlgl.SetTexture(tex);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        // Six faces, each as four corners of the unit cube.
-        ReadOnlySpan<Vector3> faces =
-        [
-            new(-1, -1, 1), new(1, -1, 1), new(1, 1, 1), new(-1, 1, 1),
-            new(1, -1, -1), new(-1, -1, -1), new(-1, 1, -1), new(1, 1, -1),
-            new(-1, 1, 1), new(1, 1, 1), new(1, 1, -1), new(-1, 1, -1),
-            new(-1, -1, -1), new(1, -1, -1), new(1, -1, 1), new(-1, -1, 1),
-            new(1, -1, 1), new(1, -1, -1), new(1, 1, -1), new(1, 1, 1),
-            new(-1, -1, -1), new(-1, -1, 1), new(-1, 1, 1), new(-1, 1, -1),
-        ];
-        ReadOnlySpan<Vector2> uv = [new(0, 1), new(1, 1), new(1, 0), new(0, 0)];
-        for (var i = 0; i < faces.Length; i++)
+        for (var i = 0; i < corners.Length; i++)
         {
             Rlgl.TexCoord2f(uv[i % 4].X * s.X, uv[i % 4].Y * s.Y);
-            Rlgl.Vertex3f(faces[i].X * 0.5f, faces[i].Y * 0.5f, faces[i].Z * 0.5f);
+            Rlgl.Vertex3f(corners[i].X * 0.5f, corners[i].Y * 0.5f, corners[i].Z * 0.5f);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

@@ -57,7 +57,7 @@ public static class MainCharacterScene
         SandboxSet.Rock(new Vector3(-12f, 0f, -12f), 2.4f, 70f);
         SandboxSet.Rock(new Vector3(10f, 0f, -20f), 3f, 10f);
         SandboxSet.Tree(new Vector3(-9.5f, 0f, -8.5f), 5f);
-        SandboxSet.Tree(new Vector3(5f, 0f, -9f), 6f);
+        SandboxSet.Tree(new Vector3(8f, 0f, -12f), 6f);
         SandboxSet.Tree(new Vector3(-14f, 0f, -20f), 5.5f);
         SandboxSet.Tree(new Vector3(-10f, 0f, 3f), 4.5f);
         SandboxSet.TreeRing(28f, 26, seed: 3);

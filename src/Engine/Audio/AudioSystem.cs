@@ -3,11 +3,10 @@ namespace StickArena.Engine;
 /// <summary>Advances every playing source by the unscaled frame time in the animation phase; hosts mirror the sources to a device.</summary>
 public sealed class AudioSystem : IEngineSystem
 {
-    private readonly List<AudioSource> _sources = [];
-    private bool _dirty;
+    private readonly ComponentList<AudioSource> _sources = new();
 
     /// <summary>Every source that has woken and not been removed.</summary>
-    public IReadOnlyList<AudioSource> Sources => _sources;
+    public IReadOnlyList<AudioSource> Sources => _sources.Items;
 
     internal void Register(AudioSource source) => _sources.Add(source);
 
@@ -21,15 +20,7 @@ public sealed class AudioSystem : IEngineSystem
         }
     }
 
-    public void ComponentRemoved(Component component)
-    {
-        if (component is AudioSource) _dirty = true;
-    }
+    public void ComponentRemoved(Component component) => _sources.Removed(component);
 
-    public void FrameEnd()
-    {
-        if (!_dirty) return;
-        _dirty = false;
-        _sources.RemoveAll(static s => !s.Exists());
-    }
+    public void FrameEnd() => _sources.Compact();
 }

@@ -7,18 +7,17 @@ namespace StickArena.Engine;
 /// </summary>
 public sealed class RenderingSystem : IEngineSystem
 {
-    private readonly List<Renderer> _renderers = [];
-    private readonly List<Camera> _cameras = [];
-    private readonly List<ParticleEmitter> _emitters = [];
+    private readonly ComponentList<Renderer> _renderers = new();
+    private readonly ComponentList<Camera> _cameras = new();
+    private readonly ComponentList<ParticleEmitter> _emitters = new();
     private readonly List<Frustum> _frusta = [];
     private readonly List<CaptureRequest> _captures = [];
-    private bool _dirty;
 
     /// <summary>Every renderer that has woken and not been removed, in creation order.</summary>
-    public IReadOnlyList<Renderer> Renderers => _renderers;
+    public IReadOnlyList<Renderer> Renderers => _renderers.Items;
 
     /// <summary>Every camera that has woken and not been removed, active or not, in creation order.</summary>
-    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<Camera> Cameras => _cameras.Items;
 
     internal void Register(Renderer renderer)
     {
@@ -64,7 +63,9 @@ public sealed class RenderingSystem : IEngineSystem
 
     public void ComponentRemoved(Component component)
     {
-        if (component is Renderer or Camera) _dirty = true;
+        _renderers.Removed(component);
+        _cameras.Removed(component);
+        _emitters.Removed(component);
     }
 
     public void FrameEnd()
@@ -72,13 +73,9 @@ public sealed class RenderingSystem : IEngineSystem
         // Nobody drew the frame that asked (no window): the request lapses.
         var frame = World.Current.FrameCount;
         _captures.RemoveAll(c => c.Frame < frame);
-        if (_dirty)
-        {
-            _dirty = false;
-            _renderers.RemoveAll(static r => !r.Exists());
-            _cameras.RemoveAll(static c => !c.Exists());
-            _emitters.RemoveAll(static e => !e.Exists());
-        }
+        _renderers.Compact();
+        _cameras.Compact();
+        _emitters.Compact();
         UpdateVisibility();
     }
 

@@ -13,27 +13,18 @@ public sealed class UISystem : IEngineSystem
 {
     public const int MousePointerId = -1;
 
-    private readonly List<UIRect> _rects = [];
+    private readonly ComponentList<UIRect> _rects = new();
     private readonly List<Node> _nodes = [];
     private readonly Dictionary<int, Press> _presses = [];
-    private bool _dirty;
 
     internal void Register(UIRect rect) => _rects.Add(rect);
 
     /// <summary>Pointers holding an element right now.</summary>
     public int ActivePressCount => _presses.Count;
 
-    public void ComponentRemoved(Component component)
-    {
-        if (component is UIRect) _dirty = true;
-    }
+    public void ComponentRemoved(Component component) => _rects.Removed(component);
 
-    public void FrameEnd()
-    {
-        if (!_dirty) return;
-        _dirty = false;
-        _rects.RemoveAll(static r => !r.Exists());
-    }
+    public void FrameEnd() => _rects.Compact();
 
     // ---- layout ----
 
