@@ -25,7 +25,16 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures)
     public void Draw(RenderingSystem rendering, int width, int height)
     {
         var cameras = rendering.ActiveCameras();
-        Raylib.ClearBackground(cameras.Count > 0 ? cameras[0].BackgroundColor.ToRaylib() : Raylib_cs.Color.Black);
+        if (cameras.Count == 0)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        // The sky deepens towards the top of the screen; at the horizon it meets the fog in the camera's colour.
+        var sky = cameras[0].BackgroundColor;
+        Raylib.ClearBackground(sky.ToRaylib());
+        var zenith = new Engine.Color(sky.R * 0.62f, sky.G * 0.74f, MathF.Min(1f, sky.B * 0.98f), sky.A);
+        Raylib.DrawRectangleGradientV(0, 0, width, height / 2, zenith.ToRaylib(), sky.ToRaylib());
         foreach (var camera in cameras) DrawView(rendering, camera, width / (float)Math.Max(1, height));
     }
 

@@ -19,7 +19,7 @@ public static class BadGuyScene
         SandboxSet.Ground(200f);
         SandboxSet.Camera(null, new Vector3(1.6f, 1.7f, -4.2f), new Vector3(0f, 1.1f, 1.5f));
 
-        SandboxSet.Stickman("EnemyRed", new Vector3(0.4f, 0f, 2.2f), 172f, new Material(TeamColors.Red) { Name = "Red" }, rifle: true);
+        SandboxSet.Stickman("EnemyRed", new Vector3(0.4f, 0f, 2.2f), 150f, new Material(TeamColors.Red) { Name = "Red" }, rifle: true);
         var zombie = SandboxSet.Stickman("EnemyZombie", new Vector3(-2.4f, 0f, 4.2f), 115f, new Material(TeamColors.Zombie) { Name = "Zombie" }, rifle: false);
         var hips = StickmanFigure.FindJoint(zombie.transform, StickmanFigure.Hips)!;
         StickmanFigure.ApplyPose(hips, new Dictionary<string, Quaternion>
