@@ -31,7 +31,7 @@ public sealed class ParticleEmitter : Renderer
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White;
 
-    /// <summary>Multiplier of <c>Physics</c>-style gravity (9.81 down) on the particles.</summary>
+    /// <summary>How strongly gravity (9.81 units/s² down) pulls the particles: 0 none, 1 full.</summary>
     public float GravityScale { get; set; }
     public int MaxParticles { get; set; } = 200;
 
