@@ -28,6 +28,12 @@ public sealed record SynthVoice
     /// <summary>Seed of the noise, so a sound is the same every run.</summary>
     public int Seed { get; init; } = 1;
 
+    /// <summary>Pitch wobble as a fraction of the frequency (0.05: five per cent up and down); voices and groans.</summary>
+    public float VibratoDepth { get; init; }
+
+    /// <summary>Wobbles a second.</summary>
+    public float VibratoRate { get; init; } = 6f;
+
     public void AddTo(float[] buffer, int sampleRate)
     {
         ArgumentNullException.ThrowIfNull(buffer);
@@ -42,6 +48,7 @@ public sealed record SynthVoice
             var t = i / (float)sampleRate;
             var k = count <= 1 ? 0f : i / (float)(count - 1);
             var frequency = StartFrequency * MathF.Pow(EndFrequency / MathF.Max(StartFrequency, 1f), k);
+            if (VibratoDepth != 0f) frequency *= 1f + VibratoDepth * MathF.Sin(MathF.Tau * VibratoRate * t);
             phase += frequency / sampleRate;
             phase -= Math.Floor(phase);
             var p = (float)phase;

@@ -47,79 +47,59 @@ internal static class SandboxSet
         return camera;
     }
 
-    /// <summary>A square field of grass, <paramref name="size"/> units a side, its texture repeating every 5 units.</summary>
+    /// <summary>Layer of what takes no bullet impacts: the ground and the arena's bounds.</summary>
+    public const int NoImpactLayer = 10;
+
+    public static readonly Material Dirt = new(new Color(0.55f, 0.45f, 0.32f)) { Name = "Dirt" };
+    public static readonly Material DryGrass = new(new Color(0.55f, 0.62f, 0.33f)) { Name = "DryGrass" };
+    public static readonly Material DarkGrass = new(new Color(0.26f, 0.46f, 0.22f)) { Name = "DarkGrass" };
+    public static readonly Material Fence = new(new Color(0.58f, 0.55f, 0.5f)) { Name = "Fence" };
+    public static readonly Material Hazard = new(new Color(0.95f, 0.78f, 0.15f)) { Name = "Hazard" };
+
+    /// <summary>
+    /// A square field of grass, <paramref name="size"/> units a side, its texture repeating every 5 units,
+    /// standing on a slab one unit deep so stickmen walk on it; it takes no bullet impacts.
+    /// </summary>
     public static void Ground(float size)
     {
-        var go = new GameObject("Ground");
+        var go = new GameObject("Ground") { Layer = NoImpactLayer };
         go.transform.LocalScale = new Vector3(size, 1f, size);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Primitive = PrimitiveType.Plane;
         renderer.Material = new Material(Color.White, GrassTexture.Instance) { Name = "Grass", TextureScale = new Vector2(size / 5f, size / 5f) };
+        var slab = go.AddComponent<BoxCollider>();
+        slab.Center = new Vector3(0f, -0.5f, 0f);
+        slab.Size = Vector3.One;
     }
 
-    public static MeshRenderer Prop(string name, PrimitiveType primitive, Vector3 position, Vector3 size, float yaw, Material material)
-    {
-        var go = new GameObject(name);
-        go.transform.Position = position;
-        go.transform.Rotation = Mathf.Euler(0f, yaw, 0f);
-        go.transform.LocalScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Primitive = primitive;
-        renderer.Material = material;
-        return renderer;
-    }
+    /// <summary>A flat patch laid on the ground (dirt, dry or lush grass) for colour; <paramref name="lift"/> keeps overlapping patches apart.</summary>
+    public static void Patch(Vector3 center, Vector2 size, float yaw, Material material, float lift = 0.012f) =>
+        Prop("Patch", PrimitiveType.Plane, center + new Vector3(0f, lift, 0f), new Vector3(size.X, 1f, size.Y), yaw, material);
 
-    public static void Crate(Vector3 groundPosition, float size, float yaw) =>
-        Prop("Crate", PrimitiveType.Box, groundPosition + new Vector3(0f, size / 2f, 0f), new Vector3(size), yaw, Wood);
-
-    public static void Barrel(Vector3 groundPosition, Material paint) =>
-        Prop("Barrel", PrimitiveType.Cylinder, groundPosition + new Vector3(0f, 0.55f, 0f), new Vector3(0.7f, 1.1f, 0.7f), 0f, paint);
-
-    public static void Wall(Vector3 groundPosition, float length, float yaw) =>
-        Prop("Wall", PrimitiveType.Box, groundPosition + new Vector3(0f, 0.8f, 0f), new Vector3(length, 1.6f, 0.45f), yaw, Concrete);
-
-    public static void Rock(Vector3 groundPosition, float size, float yaw) =>
-        Prop("Rock", PrimitiveType.Sphere, groundPosition + new Vector3(0f, size * 0.25f, 0f), new Vector3(size, size * 0.6f, size * 0.8f), yaw, Stone);
-
-    public static void Tree(Vector3 groundPosition, float height)
-    {
-        Prop("Trunk", PrimitiveType.Cylinder, groundPosition + new Vector3(0f, height * 0.3f, 0f), new Vector3(0.35f, height * 0.6f, 0.35f), 0f, Bark);
-        Prop("Canopy", PrimitiveType.Sphere, groundPosition + new Vector3(0f, height * 0.72f, 0f), new Vector3(height * 0.55f), 0f, Leaves);
-        Prop("Canopy", PrimitiveType.Sphere, groundPosition + new Vector3(height * 0.12f, height * 0.9f, 0.1f), new Vector3(height * 0.38f), 0f, Leaves);
-    }
-
-    /// <summary>Trees on a ring around the centre, fading into the fog.</summary>
-    public static void TreeRing(float radius, int count, int seed)
+    /// <summary>Patches scattered over the field, none near its middle, so it does not read as one flat colour.</summary>
+    public static void Patches(float radius, int count, int seed)
     {
         var random = new Random(seed);
+        Material[] kinds = [DryGrass, DarkGrass, Dirt, DryGrass, DarkGrass];
         for (var i = 0; i < count; i++)
         {
-            var angle = i * MathF.Tau / count + (float)random.NextDouble() * 0.3f;
-            var r = radius + (float)random.NextDouble() * radius * 0.6f;
-            Tree(new Vector3(MathF.Cos(angle) * r, 0f, MathF.Sin(angle) * r), 3.5f + (float)random.NextDouble() * 2.5f);
+            var angle = (float)random.NextDouble() * MathF.Tau;
+            var r = 8f + (float)random.NextDouble() * (radius - 8f);
+            var size = new Vector2(3f + (float)random.NextDouble() * 7f, 3f + (float)random.NextDouble() * 6f);
+            Patch(new Vector3(MathF.Cos(angle) * r, 0f, MathF.Sin(angle) * r), size, (float)random.NextDouble() * 180f, kinds[i % kinds.Length], 0.01f + i % 3 * 0.004f);
         }
     }
 
-    /// <summary>A stickman root at <paramref name="position"/> facing <paramref name="yaw"/>, its body in <paramref name="body"/>; returns the root.</summary>
-    public static GameObject Stickman(string name, Vector3 position, float yaw, Material body, bool rifle)
+    /// <summary>The arena's bounds: four fences around a square of half-size <paramref name="half"/>, which take no bullet impacts.</summary>
+    public static void Bounds(float half)
     {
-        var root = new GameObject(name);
-        root.transform.Position = position;
-        root.transform.Rotation = Mathf.Euler(0f, yaw, 0f);
-        var hips = StickmanFigure.Build(root.transform, body);
-        // A soft round shadow keeps him standing on the ground rather than floating over it.
-        var shadow = new GameObject("Shadow", root.transform);
-        shadow.transform.LocalPosition = new Vector3(0f, 0.015f, 0.05f);
-        shadow.transform.LocalScale = new Vector3(0.75f, 0.02f, 0.85f);
-        var disc = shadow.AddComponent<MeshRenderer>();
-        disc.Primitive = PrimitiveType.Cylinder;
-        disc.Material = Shade;
-        if (rifle)
+        foreach (var (center, yaw) in new[] { (new Vector3(0f, 0f, half), 0f), (new Vector3(0f, 0f, -half), 0f), (new Vector3(half, 0f, 0f), 90f), (new Vector3(-half, 0f, 0f), 90f) })
         {
-            var anchor = StickmanFigure.FindJoint(hips, StickmanFigure.WeaponAnchor)!;
-            RifleModel.Build(anchor, GunMetal, GunWood);
-            StickmanPoser.AimRifle(hips, RifleModel.ForeEnd);
+            var wall = Prop("Bounds", PrimitiveType.Box, center + new Vector3(0f, 1.25f, 0f), new Vector3(half * 2f + 1f, 2.5f, 0.6f), yaw, Fence);
+            wall.gameObject.Layer = NoImpactLayer;
+            wall.gameObject.AddComponent<BoxCollider>();
+            var stripe = Prop("BoundsStripe", PrimitiveType.Box, center + new Vector3(0f, 2.3f, 0f), new Vector3(half * 2f + 1.02f, 0.2f, 0.64f), yaw, Hazard);
+            stripe.gameObject.Layer = NoImpactLayer;
         }
-        return root;
     }
 }

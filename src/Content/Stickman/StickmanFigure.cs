@@ -48,8 +48,10 @@ public static class StickmanFigure
     /// <summary>
     /// Builds the body under <paramref name="root"/> (the stickman's object, at its feet) and returns
     /// the "Hips" joint. Every shape gets <paramref name="body"/>, the head <paramref name="head"/> when given.
+    /// Without <paramref name="arms"/> the torso gets none: a stickman that swaps arm sets per weapon
+    /// adds them with <see cref="BuildArms"/>.
     /// </summary>
-    public static Transform Build(Transform root, Material body, Material? head = null)
+    public static Transform Build(Transform root, Material body, Material? head = null, bool arms = true)
     {
         ArgumentNullException.ThrowIfNull(root);
         var hips = Joint(root, Hips, new Vector3(0f, HipHeight, 0f));
@@ -62,13 +64,23 @@ public static class StickmanFigure
         var neck = Joint(torso, Head, new Vector3(0f, TorsoLength + 0.04f, 0f));
         Shape(neck, PrimitiveType.Sphere, new Vector3(0f, HeadRadius + 0.02f, 0f), new Vector3(HeadRadius * 2f), head ?? body);
 
-        Arm(torso, UpperArmLeft, LowerArmLeft, -1f, body);
-        var lowerRight = Arm(torso, UpperArmRight, LowerArmRight, 1f, body);
-        Joint(lowerRight, WeaponAnchor, new Vector3(0f, -LowerArmLength, 0f));
+        if (arms) BuildArms(torso, body);
 
         Leg(hips, UpperLegLeft, LowerLegLeft, -1f, body);
         Leg(hips, UpperLegRight, LowerLegRight, 1f, body);
         return hips;
+    }
+
+    /// <summary>
+    /// A pair of arms, shoulders at the torso's top, under <paramref name="holder"/> (the "Torso" joint or an
+    /// object placed at its origin); returns the right hand's "WeaponAnchor".
+    /// </summary>
+    public static Transform BuildArms(Transform holder, Material body)
+    {
+        ArgumentNullException.ThrowIfNull(holder);
+        Arm(holder, UpperArmLeft, LowerArmLeft, -1f, body);
+        var lowerRight = Arm(holder, UpperArmRight, LowerArmRight, 1f, body);
+        return Joint(lowerRight, WeaponAnchor, new Vector3(0f, -LowerArmLength, 0f));
     }
 
     /// <summary>A joint of the figure under <paramref name="root"/> by name (searched depth-first), or none.</summary>

@@ -1,0 +1,176 @@
+using System.Numerics;
+using StickArena.Engine;
+
+namespace StickArena.Content.Hud;
+
+/// <summary>
+/// Lays out the survival HUD like a mobile shooter: the bars top left (health, or the zombie's health;
+/// food with its empty marker; ammo; experience with the level), the red and blue scores and the match
+/// clock top centre with the time survived under them, the pause and speech buttons and the two kill
+/// counters top right, the joystick bottom left and the fire button, the turn-around button and the
+/// left-right drag strip bottom right. The pause, game-over and privacy panels lie over it, hidden.
+/// The values shown before the HUD code runs are only placeholders.
+/// </summary>
+public static class SurvivalHud
+{
+    public const string RootName = "GameUI";
+
+    /// <summary>Joystick speed in units a second at full deflection: a brisk run for a 1.8-unit stickman.</summary>
+    public const float RunSpeed = 5.5f;
+
+    public static SurvivalHudParts Build()
+    {
+        var root = UIBuilder.Rect(null, RootName, new Rect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight)).transform;
+        var game = UIBuilder.Rect(root, "UIGame", new Rect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight)).transform;
+
+        // Bars, top left.
+        var bars = HudStyle.Box(game, "Bars", new Rect(16f, 14f, 370f, 160f));
+        bars.RectTransform.Anchor = UIAnchor.TopLeft;
+        var b = bars.transform;
+        HudStyle.Icon(b, "HealthIcon", new Rect(12f, 10f, 30f, 30f), HudIcons.Heart, new Color(1f, 0.3f, 0.3f));
+        var health = Bar(b, "HealthBar", 14f, HudStyle.Health);
+        var zombieHealth = Bar(b, "HealthBarZombie", 14f, HudStyle.ZombieHealth);
+        HudStyle.Icon(b, "FoodIcon", new Rect(12f, 46f, 30f, 30f), HudIcons.Burger);
+        var food = Bar(b, "FoodBar", 50f, HudStyle.Food);
+        var foodEmpty = HudStyle.Box(b, "FoodBarEmpty", new Rect(52f, 48f, 306f, 26f), HudStyle.Warning, 0.5f);
+        HudStyle.Label(foodEmpty.transform, "Label", new Rect(0f, 0f, 306f, 26f), "HUNGRY!", 18f);
+        foodEmpty.gameObject.SetActive(false);
+        HudStyle.Icon(b, "AmmoIcon", new Rect(12f, 82f, 30f, 30f), HudIcons.Bullet);
+        var ammo = Bar(b, "AmmoBar", 86f, HudStyle.Ammo);
+        var levelBadge = HudStyle.Box(b, "LevelBadge", new Rect(8f, 118f, 78f, 34f), new Color(0f, 0f, 0f, 0.45f), 0.5f);
+        var level = HudStyle.Label(levelBadge.transform, "LevelText", new Rect(0f, 0f, 78f, 34f), "关 1", 24f, HudStyle.LevelText);
+        var xp = UIBuilder.Slider(b, "XpSlider", new Rect(94f, 128f, 264f, 14f), HudStyle.BarBack, HudStyle.Xp, 0.35f, inset: 2f);
+
+        // Scores and the match clock, top centre, with the time survived under them.
+        var scores = HudStyle.Box(game, "Scores", new Rect(530f, 10f, 220f, 54f), roundness: 0.45f);
+        scores.RectTransform.Anchor = UIAnchor.Top;
+        var red = HudStyle.Label(scores.transform, "ScoreRedText", new Rect(10f, 0f, 60f, 54f), "红:0", 26f, HudStyle.ScoreRed, TextAlignment.MiddleLeft);
+        var clock = HudStyle.Label(scores.transform, "MatchTimeText", new Rect(66f, 0f, 88f, 54f), "00:00", 28f, HudStyle.ScoreBlue);
+        var blue = HudStyle.Label(scores.transform, "ScoreBlueText", new Rect(146f, 0f, 66f, 54f), "蓝: 0", 26f, HudStyle.ScoreBlue, TextAlignment.MiddleRight);
+        var survived = HudStyle.Label(game, "TextTimeSurvived", new Rect(560f, 66f, 160f, 50f), "Survived\n0.0", 19f, new Color(1f, 1f, 1f, 0.92f));
+        survived.RectTransform.Anchor = UIAnchor.Top;
+
+        // Pause and speech, top right, and the kill counters under them.
+        var pause = UIBuilder.Button(game, "ButtonPause", new Rect(1206f, 14f, 60f, 60f), "II", new Color(0.1f, 0.12f, 0.16f, 0.7f), fontSize: 30f);
+        pause.RectTransform.Anchor = UIAnchor.TopRight;
+        var speech = UIBuilder.Button(game, "ButtonSpeech", new Rect(1136f, 14f, 60f, 60f), "Hi!", new Color(0.95f, 0.95f, 0.98f, 0.8f), fontSize: 22f,
+            labelColor: new Color(0.1f, 0.12f, 0.16f));
+        speech.RectTransform.Anchor = UIAnchor.TopRight;
+        var stickmanKills = Counter(game, "LabelStickmanKills", 80f, HudIcons.StickmanHead, new Color(0.85f, 0.9f, 1f));
+        var zombieKills = Counter(game, "LabelZombieKills", 168f, HudIcons.ZombieHead, Color.White);
+
+        var bubble = SpeechBubble(game);
+
+        // Touch controls along the bottom.
+        var joystick = UIBuilder.Joystick(game, "Joytstick", new Rect(36f, 446f, 236f, 236f), RunSpeed);
+        joystick.RectTransform.Anchor = UIAnchor.BottomLeft;
+        var strip = HudStyle.Box(game, "SliderLR", new Rect(560f, 628f, 380f, 70f), HudStyle.Control, 0.5f);
+        strip.RectTransform.Anchor = UIAnchor.BottomRight;
+        HudStyle.Label(strip.transform, "Label", new Rect(0f, 0f, 380f, 70f), "<   DRAG TO TURN   >", 22f, new Color(1f, 1f, 1f, 0.85f));
+        var turn = HudStyle.Box(game, "ButtonTurnGO", new Rect(958f, 540f, 112f, 112f), new Color(0.95f, 0.95f, 0.98f, 0.55f), 1f);
+        turn.RectTransform.Anchor = UIAnchor.BottomRight;
+        HudStyle.Icon(turn.transform, "Icon", new Rect(24f, 16f, 64f, 64f), HudIcons.TurnArrow, new Color(0.12f, 0.14f, 0.18f, 0.9f));
+        HudStyle.Label(turn.transform, "Label", new Rect(0f, 76f, 112f, 28f), "180", 20f, new Color(0.12f, 0.14f, 0.18f));
+        var fire = HudStyle.Box(game, "ButtonShootGO", new Rect(1084f, 472f, 182f, 182f), HudStyle.Fire, 1f);
+        fire.RectTransform.Anchor = UIAnchor.BottomRight;
+        HudStyle.Icon(fire.transform, "Crosshair", new Rect(46f, 30f, 90f, 90f), HudIcons.Crosshair, new Color(1f, 1f, 1f, 0.9f));
+        HudStyle.Label(fire.transform, "Label", new Rect(0f, 118f, 182f, 40f), "FIRE", 30f);
+
+        var pausePanel = PausePanel(root, out var resume, out var restart, out var menu, out var levels, out var version, out var versionText);
+        var over = HudStyle.Screen(root, "UIGameOver", "GAME OVER", HudStyle.Warning);
+        var overRestart = HudStyle.MenuButton(over.transform, "ButtonRestart", new Rect(430f, 380f, 200f, 76f), "RESTART", HudStyle.Green);
+        var overMenu = HudStyle.MenuButton(over.transform, "ButtonMenu", new Rect(650f, 380f, 200f, 76f), "MENU", HudStyle.Grey);
+        var banner = PrivacyBanner(root);
+
+        return new SurvivalHudParts(root.gameObject)
+        {
+            HealthBar = health,
+            HealthBarZombie = zombieHealth,
+            FoodBar = food,
+            FoodBarEmpty = foodEmpty.gameObject,
+            TextTimeSurvived = survived,
+            AmmoBar = ammo,
+            UiGame = game.gameObject,
+            UiGameOver = over,
+            WeaponShootButton = fire.gameObject,
+            BannerPrivacy = banner,
+            UiGamePause = pausePanel,
+            LabelStickmanKills = stickmanKills,
+            LabelZombieKills = zombieKills,
+            FriendlySpeechAnimator = bubble.GetComponent<Animator>()!,
+            ImageFriendlySpeech = bubble,
+            TextVersion = versionText,
+            ScoreRedText = red,
+            ScoreBlueText = blue,
+            MatchTimeText = clock,
+            XpSlider = xp,
+            LevelText = level,
+            ButtonShootGO = fire.gameObject,
+            ButtonTurnGO = turn.gameObject,
+            SliderLR = strip.gameObject,
+            Joytstick = joystick,
+            ButtonPause = pause,
+            ButtonSpeech = speech,
+            ButtonResume = resume,
+            ButtonRestart = restart,
+            ButtonMenu = menu,
+            ButtonLevels = levels,
+            ButtonGameOverRestart = overRestart,
+            ButtonGameOverMenu = overMenu,
+            ButtonVersion = version,
+        };
+    }
+
+    /// <summary>A bar of the top-left panel, right of its icon.</summary>
+    internal static Slider Bar(Transform panel, string name, float y, Color fill) =>
+        UIBuilder.Slider(panel, name, new Rect(52f, y, 306f, 22f), HudStyle.BarBack, fill, 1f);
+
+    /// <summary>A kill counter: its picture and the big "x" number the counter component writes.</summary>
+    private static Text Counter(Transform game, string name, float y, Texture icon, Color tint)
+    {
+        var holder = UIBuilder.Rect(game, name + "Row", new Rect(1026f, y, 240f, 88f), UIAnchor.TopRight).transform;
+        HudStyle.Icon(holder, "Icon", new Rect(0f, 16f, 56f, 56f), icon, tint);
+        return HudStyle.Label(holder, name, new Rect(60f, 0f, 180f, 88f), "x0", 80f, Color.White, TextAlignment.MiddleRight);
+    }
+
+    /// <summary>The bubble of the player's friendly speech, out of sight until its animation plays.</summary>
+    private static Image SpeechBubble(Transform game)
+    {
+        var bubble = HudStyle.Box(game, "ImageFriendlySpeech", new Rect(470f, 236f, 210f, 64f), new Color(1f, 1f, 1f, 0.95f), 0.6f);
+        UIBuilder.Image(bubble.transform, "Tail", new Rect(40f, 54f, 22f, 22f), new Color(1f, 1f, 1f, 0.95f), 1f);
+        HudStyle.Label(bubble.transform, "Label", new Rect(0f, 0f, 210f, 64f), "Friends?", 28f, new Color(0.12f, 0.14f, 0.18f));
+        bubble.enabled = false;
+        var animator = bubble.gameObject.AddComponent<Animator>();
+        // Resting far below the screen; the speech pops it up, holds it and sends it away again.
+        animator.AddState(new AnimatorState("Hidden", 1f, WrapMode.Loop) { Position = _ => new Vector3(0f, -2000f, 0f) });
+        animator.AddState(new AnimatorState("SpeechFriendly", 2f)
+        {
+            Next = "Hidden",
+            Position = Keyframes.Smooth((0f, new Vector3(0f, -30f, 0f)), (0.15f, new Vector3(0f, 5f, 0f)), (0.25f, Vector3.Zero), (1.8f, Vector3.Zero), (2f, new Vector3(0f, 30f, 0f))),
+            Scale = Keyframes.Smooth((0f, new Vector3(0.85f)), (0.15f, new Vector3(1.08f)), (0.25f, Vector3.One), (1.8f, Vector3.One), (2f, new Vector3(0.9f))),
+        });
+        return bubble;
+    }
+
+    private static GameObject PausePanel(Transform root, out Button resume, out Button restart, out Button menu, out Button levels, out Button version, out Text versionText)
+    {
+        var panel = HudStyle.Screen(root, "UIGamePause", "PAUSED", Color.White);
+        var t = panel.transform;
+        resume = HudStyle.MenuButton(t, "ButtonResume", new Rect(490f, 290f, 300f, 76f), "RESUME", HudStyle.Green);
+        restart = HudStyle.MenuButton(t, "ButtonRestart", new Rect(490f, 380f, 300f, 64f), "RESTART", HudStyle.Grey);
+        menu = HudStyle.MenuButton(t, "ButtonMenu", new Rect(490f, 456f, 146f, 64f), "TEAMS", HudStyle.Grey);
+        levels = HudStyle.MenuButton(t, "ButtonLevels", new Rect(644f, 456f, 146f, 64f), "LEVELS", HudStyle.Grey);
+        version = UIBuilder.Button(t, "ButtonVersion", new Rect(20f, 660f, 110f, 40f), "Version", new Color(1f, 1f, 1f, 0.18f), fontSize: 18f);
+        versionText = HudStyle.Label(t, "TextVersion", new Rect(140f, 660f, 400f, 40f), "", 18f, new Color(1f, 1f, 1f, 0.8f), TextAlignment.MiddleLeft);
+        return panel;
+    }
+
+    private static GameObject PrivacyBanner(Transform root)
+    {
+        var banner = HudStyle.Box(root, "BannerPrivacy", new Rect(340f, 640f, 600f, 60f), new Color(0.1f, 0.12f, 0.16f, 0.92f), 0.3f);
+        banner.RectTransform.Anchor = UIAnchor.Bottom;
+        HudStyle.Label(banner.transform, "Label", new Rect(16f, 0f, 568f, 60f), "We care about your privacy: read our privacy policy.", 18f);
+        banner.gameObject.SetActive(false);
+        return banner.gameObject;
+    }
+}
