@@ -1,4 +1,7 @@
+using StickArena.Content.Effects;
 using StickArena.Content.Scenes;
+using StickArena.Content.Sounds;
+using StickArena.Content.Stickman;
 using StickArena.Engine;
 
 namespace StickArena.Content;
@@ -11,5 +14,8 @@ public static class StickArenaContent
         ArgumentNullException.ThrowIfNull(catalog);
         catalog.AddScene(MainCharacterScene.Name, MainCharacterScene.Build);
         catalog.AddScene(BadGuyScene.Name, BadGuyScene.Build);
+        StickmanTemplates.Register(catalog);
+        ImpactEffects.Register(catalog);
+        SoundTemplates.Register(catalog);
     }
 }

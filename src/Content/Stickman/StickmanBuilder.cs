@@ -22,8 +22,8 @@ public static class StickmanBuilder
     public const string CameraName = "Main Camera";
 
     /// <summary>Where the following camera sits and looks, in the stickman's space: behind, above and over the right shoulder.</summary>
-    public static readonly Vector3 CameraOffset = new(0.75f, 2.55f, -3.7f);
-    public static readonly Vector3 CameraTarget = new(0.45f, 1.35f, 3.5f);
+    public static readonly Vector3 CameraOffset = new(1.25f, 2.75f, -4.3f);
+    public static readonly Vector3 CameraTarget = new(0.1f, 1.15f, 5f);
 
     private static readonly Material Shade = new(new Color(0.05f, 0.08f, 0.05f, 0.3f)) { Name = "Shade", Unlit = true };
 

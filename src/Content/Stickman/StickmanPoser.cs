@@ -4,41 +4,12 @@ using StickArena.Engine;
 namespace StickArena.Content.Stickman;
 
 /// <summary>
-/// Hand-made poses for still stickmen (sandboxes, menus): a two-bone reach puts a hand where it
-/// should be and the joints take the rotations that get it there.
+/// Hand placement for stickmen: a two-bone reach puts a hand where it should be (on a weapon's
+/// fore-end) and the arm's joints take the rotations that get it there.
 /// </summary>
 public static class StickmanPoser
 {
     private static readonly Vector3 LimbAxis = -Vector3.UnitY;
-
-    /// <summary>
-    /// A shooting stance: feet apart, left foot forward, the rifle at shoulder height along the
-    /// figure's facing with the right hand on its grip and the left under its fore-end.
-    /// <paramref name="foreEnd"/> is where the left hand holds the weapon, in the anchor's space.
-    /// </summary>
-    public static void AimRifle(Transform hips, Vector3 foreEnd)
-    {
-        ArgumentNullException.ThrowIfNull(hips);
-        var root = hips.Parent ?? hips;
-        Set(hips, StickmanFigure.UpperLegLeft, Mathf.Euler(-14f, 0f, -5f));
-        Set(hips, StickmanFigure.LowerLegLeft, Mathf.Euler(12f, 0f, 0f));
-        Set(hips, StickmanFigure.UpperLegRight, Mathf.Euler(16f, 0f, 6f));
-        Set(hips, StickmanFigure.LowerLegRight, Mathf.Euler(6f, 0f, 0f));
-        hips.LocalPosition = new Vector3(0f, StickmanFigure.HipHeight - 0.03f, 0f);
-        Set(hips, StickmanFigure.Torso, Mathf.Euler(5f, -12f, 0f));
-        Set(hips, StickmanFigure.Head, Mathf.Euler(6f, 10f, 0f));
-
-        var upperRight = Joint(hips, StickmanFigure.UpperArmRight);
-        var lowerRight = Joint(hips, StickmanFigure.LowerArmRight);
-        var anchor = Joint(hips, StickmanFigure.WeaponAnchor);
-        var grip = root.TransformPoint(new Vector3(0.07f, 1.33f, 0.22f));
-        Reach(upperRight, lowerRight, grip, root.TransformDirection(new Vector3(1f, -1.1f, -0.3f)));
-        anchor.Rotation = root.Rotation;
-
-        var upperLeft = Joint(hips, StickmanFigure.UpperArmLeft);
-        var lowerLeft = Joint(hips, StickmanFigure.LowerArmLeft);
-        Reach(upperLeft, lowerLeft, anchor.TransformPoint(foreEnd), root.TransformDirection(new Vector3(-0.7f, -1f, 0f)));
-    }
 
     /// <summary>Turns a two-joint limb so its end reaches <paramref name="target"/>, bending towards <paramref name="pole"/>.</summary>
     public static void Reach(Transform upper, Transform lower, Vector3 target, Vector3 pole)

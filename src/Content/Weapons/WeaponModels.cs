@@ -13,6 +13,9 @@ namespace StickArena.Content.Weapons;
 /// </summary>
 public static class WeaponModels
 {
+    /// <summary>Weapons are drawn larger than life, so they read at a glance in a stickman's hands.</summary>
+    public const float Scale = 1.3f;
+
     public static readonly Material Metal = new(new Color(0.16f, 0.17f, 0.19f)) { Name = "GunMetal" };
     public static readonly Material Polymer = new(new Color(0.09f, 0.09f, 0.10f)) { Name = "Polymer" };
     public static readonly Material Wood = new(new Color(0.52f, 0.31f, 0.15f)) { Name = "GunWood" };
@@ -27,6 +30,7 @@ public static class WeaponModels
         ArgumentNullException.ThrowIfNull(anchor);
         if (weapon == WeaponType.None) return null;
         var root = new GameObject(weapon.ToString(), anchor);
+        root.transform.LocalScale = new Vector3(Scale);
         var t = root.transform;
         return weapon switch
         {

@@ -50,18 +50,11 @@ public sealed class ResourcePathTests
     /// <summary>Not built yet. Take a path off as soon as its template is registered.</summary>
     private static readonly string[] Pending =
     [
-        "Game/Stickman",
-        "Game/StickmanZombie",
         "Game/Enemy",
         "Game/EnemyRed",
         "Game/EnemyBlue",
         "Game/EnemyZombie",
-        "Game/Ragdoll",
-        "Game/RagdollZombie",
         "Game/SpiderRagdoll",
-        "Game/BloodImpact",
-        "Game/ZombieBloodImpact",
-        "Game/BulletImpact",
         "Game/LavaBall",
         "Game/ExplosionLavaBall",
         "Game/Pickup",
@@ -81,8 +74,6 @@ public sealed class ResourcePathTests
         "TextEffects/DoubleKill",
         "TextEffects/TripleKill",
         "TextEffects/MegaKill",
-        "Sounds/Pistol",
-        "Sounds/Shotgun",
     ];
 
     public static TheoryData<string> Paths => [.. GamePaths];
