@@ -165,7 +165,7 @@ public static class SurvivalHud
         return panel;
     }
 
-    private static GameObject PrivacyBanner(Transform root)
+    internal static GameObject PrivacyBanner(Transform root)
     {
         var banner = HudStyle.Box(root, "BannerPrivacy", new Rect(340f, 640f, 600f, 60f), new Color(0.1f, 0.12f, 0.16f, 0.92f), 0.3f);
         banner.RectTransform.Anchor = UIAnchor.Bottom;

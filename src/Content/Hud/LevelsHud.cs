@@ -1,0 +1,61 @@
+using StickArena.Engine;
+
+namespace StickArena.Content.Hud;
+
+/// <summary>
+/// Lays out the levels HUD: health and ammo bars top left, the time under the level's title top centre,
+/// a pause button top right, and five panels (game, game over, level won, all levels done, pause) with
+/// the privacy banner over them. The touch controls come from the survival HUD that a levels scene
+/// carries as well; <paramref name="shootButton"/> is its fire button, which this HUD shows and hides.
+/// </summary>
+public static class LevelsHud
+{
+    public const string RootName = "GameUILevels";
+
+    public static LevelsHudParts Build(GameObject shootButton)
+    {
+        ArgumentNullException.ThrowIfNull(shootButton);
+        var root = UIBuilder.Rect(null, RootName, new Rect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight)).transform;
+        var game = UIBuilder.Rect(root, "UIGame", new Rect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight)).transform;
+        var bars = HudStyle.Box(game, "Bars", new Rect(16f, 14f, 370f, 88f));
+        bars.RectTransform.Anchor = UIAnchor.TopLeft;
+        HudStyle.Icon(bars.transform, "HealthIcon", new Rect(12f, 10f, 30f, 30f), HudIcons.Heart, new Color(1f, 0.3f, 0.3f));
+        var health = SurvivalHud.Bar(bars.transform, "HealthBar", 14f, HudStyle.Health);
+        HudStyle.Icon(bars.transform, "AmmoIcon", new Rect(12f, 48f, 30f, 30f), HudIcons.Bullet);
+        var ammo = SurvivalHud.Bar(bars.transform, "AmmoBar", 52f, HudStyle.Ammo);
+        var time = HudStyle.Label(game, "TextTimeSurvived", new Rect(540f, 14f, 200f, 54f), "", 20f);
+        time.RectTransform.Anchor = UIAnchor.Top;
+        var pause = UIBuilder.Button(game, "ButtonPause", new Rect(1206f, 14f, 60f, 60f), "II", new Color(0.1f, 0.12f, 0.16f, 0.7f), fontSize: 30f);
+        pause.RectTransform.Anchor = UIAnchor.TopRight;
+
+        var over = HudStyle.Screen(root, "UIGameOver", "YOU DIED", HudStyle.Warning);
+        var retry = HudStyle.MenuButton(over.transform, "ButtonRetry", new Rect(430f, 380f, 200f, 76f), "RETRY", HudStyle.Green);
+        var overMenu = HudStyle.MenuButton(over.transform, "ButtonMenu", new Rect(650f, 380f, 200f, 76f), "MENU", HudStyle.Grey);
+        var win = HudStyle.Screen(root, "UIGameWin", "LEVEL COMPLETE", HudStyle.LevelText);
+        var next = HudStyle.MenuButton(win.transform, "ButtonNextLevel", new Rect(490f, 380f, 300f, 76f), "NEXT LEVEL", HudStyle.Green);
+        var complete = HudStyle.Screen(root, "UIGameComplete", "ALL LEVELS DONE!", HudStyle.LevelText);
+        HudStyle.Label(complete.transform, "Subtitle", new Rect(240f, 260f, 800f, 60f), "You are a true stick warrior.", 30f);
+        var pausePanel = HudStyle.Screen(root, "UIGamePause", "PAUSED", Color.White);
+        var resume = HudStyle.MenuButton(pausePanel.transform, "ButtonResume", new Rect(490f, 300f, 300f, 76f), "RESUME", HudStyle.Green);
+        var banner = SurvivalHud.PrivacyBanner(root);
+
+        return new LevelsHudParts(root.gameObject)
+        {
+            HealthBar = health,
+            TextTimeSurvived = time,
+            AmmoBar = ammo,
+            UiGame = game.gameObject,
+            UiGameOver = over,
+            UiGameWin = win,
+            UiGameComplete = complete,
+            UiGamePause = pausePanel,
+            WeaponShootButton = shootButton,
+            BannerPrivacy = banner,
+            ButtonPause = pause,
+            ButtonResume = resume,
+            ButtonRetry = retry,
+            ButtonNextLevel = next,
+            ButtonMenu = overMenu,
+        };
+    }
+}
