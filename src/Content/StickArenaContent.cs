@@ -1,3 +1,4 @@
+using StickArena.Content.Scenes;
 using StickArena.Engine;
 
 namespace StickArena.Content;
@@ -8,5 +9,7 @@ public static class StickArenaContent
     public static void Register(ContentCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
+        catalog.AddScene(MainCharacterScene.Name, MainCharacterScene.Build);
+        catalog.AddScene(BadGuyScene.Name, BadGuyScene.Build);
     }
 }

@@ -1,10 +1,26 @@
+using StickArena.Content;
+using StickArena.Engine;
+
 namespace StickArena.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("StickArena's window is not built yet.");
-        return args.Length >= 0 ? 1 : 1;
+        var catalog = new ContentCatalog();
+        StickArenaContent.Register(catalog);
+        return CommandLine.Build(catalog, options => Launch(catalog, options)).Parse(args).Invoke();
+    }
+
+    private static int Launch(ContentCatalog catalog, LaunchOptions options)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(DisplayCheck.Message(problem));
+            return DisplayCheck.NoDisplayExitCode;
+        }
+        // The frame loop lives in an ordinary instance method: a loop inside an unsafe Main crashed at random.
+        using var host = new DesktopHost(catalog, options);
+        return host.Run();
     }
 }

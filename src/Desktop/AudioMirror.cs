@@ -1,0 +1,92 @@
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using StickArena.Engine;
+
+namespace StickArena.Desktop;
+
+/// <summary>
+/// Plays what the engine's audio sources say through Raylib. The engine keeps the play positions (so a
+/// run without sound behaves the same); this only starts a sound when a source starts or loops, stops it
+/// when the source stops, and follows the volumes. Without a sound device the game runs silent.
+/// </summary>
+internal sealed class AudioMirror : IDisposable
+{
+    private readonly ConditionalWeakTable<AudioClip, SoundHolder> _sounds = new();
+    private readonly List<Sound> _loaded = [];
+    private readonly Dictionary<AudioSource, (Sound Alias, int PlayCount, bool Playing)> _voices = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioSource> _gone = [];
+
+    private sealed class SoundHolder(Sound sound)
+    {
+        public Sound Sound { get; } = sound;
+    }
+
+    public AudioMirror()
+    {
+        Raylib.InitAudioDevice();
+        Ready = Raylib.IsAudioDeviceReady();
+        if (!Ready) Log.Write("Audio: no sound device could be opened; the game runs silent.");
+    }
+
+    public bool Ready { get; }
+
+    public void Sync(AudioSystem audio)
+    {
+        if (!Ready) return;
+        Raylib.SetMasterVolume(AudioListener.Volume);
+        foreach (var source in audio.Sources)
+        {
+            if (!source.Exists() || source.Clip is null) continue;
+            var playing = source.IsPlaying && source.IsActiveAndEnabled;
+            if (!_voices.TryGetValue(source, out var voice))
+            {
+                if (!playing) continue;
+                voice = (Raylib.LoadSoundAlias(SoundFor(source.Clip)), 0, false);
+            }
+            if (playing && (voice.PlayCount != source.PlayCount || !voice.Playing))
+            {
+                Raylib.StopSound(voice.Alias);
+                Raylib.PlaySound(voice.Alias);
+            }
+            else if (!playing && voice.Playing)
+            {
+                Raylib.StopSound(voice.Alias);
+            }
+            if (playing) Raylib.SetSoundVolume(voice.Alias, source.Volume);
+            _voices[source] = (voice.Alias, source.PlayCount, playing);
+        }
+        _gone.Clear();
+        foreach (var source in _voices.Keys)
+        {
+            if (!source.Exists()) _gone.Add(source);
+        }
+        foreach (var source in _gone)
+        {
+            var alias = _voices[source].Alias;
+            Raylib.StopSound(alias);
+            Raylib.UnloadSoundAlias(alias);
+            _voices.Remove(source);
+        }
+    }
+
+    private Sound SoundFor(AudioClip clip)
+    {
+        if (_sounds.TryGetValue(clip, out var holder)) return holder.Sound;
+        var wave = Raylib.LoadWaveFromMemory(".wav", WavFile.Pcm16(clip));
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        _sounds.Add(clip, new SoundHolder(sound));
+        _loaded.Add(sound);
+        return sound;
+    }
+
+    public void Dispose()
+    {
+        if (!Ready) return;
+        foreach (var (alias, _, _) in _voices.Values) Raylib.UnloadSoundAlias(alias);
+        _voices.Clear();
+        foreach (var sound in _loaded) Raylib.UnloadSound(sound);
+        _loaded.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}

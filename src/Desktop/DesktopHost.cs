@@ -1,0 +1,133 @@
+using System.Numerics;
+using Raylib_cs;
+using StickArena.Engine;
+
+namespace StickArena.Desktop;
+
+/// <summary>
+/// The real window: sets up the process like the headless host does (seed, data folder, log file,
+/// preferences), then runs the frame loop: input into the engine, one <see cref="World.Step"/> with the
+/// measured (or fixed) frame time, sounds, then the 3-D views, the UI and the immediate-mode GUI.
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    public const string LogFileName = "stickarena.log";
+
+    private readonly LaunchOptions _options;
+    private readonly World _world;
+    private readonly Gui _gui = new();
+    private readonly InputFeeder _input = new();
+    private bool _windowOpen;
+    private SceneShader? _shader;
+    private TextureCache? _textures;
+    private FontSet? _fonts;
+    private AudioMirror? _audio;
+
+    public DesktopHost(ContentCatalog catalog, LaunchOptions options)
+    {
+        _options = options;
+        Rng.Seed(options.Seed ?? Environment.TickCount);
+        if (options.DataDirectory is { } dir) Application.DataPath = dir;
+        Application.IsEditor = options.Editor;
+        Directory.CreateDirectory(Application.DataPath);
+        Log.OpenFile(Path.Combine(Application.DataPath, LogFileName));
+        Preferences.Open(Application.DataPath);
+        _world = new World(catalog, new WorldOptions { RethrowExceptions = false });
+    }
+
+    public int Run()
+    {
+        OpenWindow();
+        _shader = new SceneShader();
+        if (!_shader.IsValid) Log.Error("The scene shader did not compile; the 3-D view is drawn without light and fog.");
+        _textures = new TextureCache();
+        _fonts = new FontSet();
+        _audio = new AudioMirror();
+        var scene = new SceneRenderer(_shader, _textures);
+        var ui = new UiPainter(_fonts, _textures);
+
+        _input.Feed(_world.Input);
+        _world.Scenes.LoadSingleNow(_options.Scene);
+        Log.Write($"Started scene '{_options.Scene}' in a {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()} window.");
+
+        var frame = 0;
+        while (true)
+        {
+            _input.Feed(_world.Input);
+            _world.Step(_options.FixedDelta ?? Raylib.GetFrameTime());
+            _audio.Sync(_world.GetSystem<AudioSystem>());
+
+            Raylib.BeginDrawing();
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            scene.Draw(_world.GetSystem<RenderingSystem>(), width, height);
+            ui.Paint(_world.GetSystem<UISystem>().BuildDrawList());
+            RunGui(ui);
+
+            foreach (var request in _world.GetSystem<RenderingSystem>().TakeCaptures()) SaveScreenshot(request.Path, request.SizeFactor);
+            frame++;
+            // A close request arrives with the events of the previous frame, so this frame is the last one drawn.
+            var last = (_options.Frames > 0 && frame >= _options.Frames) || _world.QuitRequested || Raylib.WindowShouldClose();
+            if (last && _options.ScreenshotPath is { } path) SaveScreenshot(path, 1);
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+        Log.Write($"Stopped after {frame} frames.");
+        return 0;
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (_options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, "StickArena");
+        _windowOpen = true;
+        Raylib.SetWindowMinSize(320, 180);
+        // Escape belongs to the game (pause, back), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+    }
+
+    private void RunGui(UiPainter ui)
+    {
+        var scale = UICanvas.Scale;
+        var input = _world.Input;
+        _gui.Hover = input.MousePosition / scale;
+        if (input.GetMouseButtonUp(0))
+        {
+            _gui.Click = input.MousePosition / scale;
+            _gui.Press = _input.LastPress is { } p ? p / scale : null;
+        }
+        _world.RunGuiPass(_gui);
+        ui.PaintGui(_gui, scale, _gui.Hover);
+    }
+
+    private static void SaveScreenshot(string path, int sizeFactor)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        // TakeScreenshot would drop the folder; read the finished frame back instead.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        if (sizeFactor > 1) Raylib.ImageResize(ref image, image.Width * sizeFactor, image.Height * sizeFactor);
+        var saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (saved) Log.Write($"Screenshot saved to {full}");
+        else Log.Error($"The screenshot could not be written to {full}");
+    }
+
+    public void Dispose()
+    {
+        _audio?.Dispose();
+        _fonts?.Dispose();
+        _textures?.Dispose();
+        _shader?.Dispose();
+        if (_windowOpen) Raylib.CloseWindow();
+        _world.Retire();
+        Preferences.Close();
+        Log.CloseFile();
+    }
+}

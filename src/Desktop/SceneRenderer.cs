@@ -1,0 +1,238 @@
+using System.Numerics;
+using Raylib_cs;
+using StickArena.Engine;
+using Camera = StickArena.Engine.Camera;
+using Material = StickArena.Engine.Material;
+using Mesh = StickArena.Engine.Mesh;
+
+namespace StickArena.Desktop;
+
+/// <summary>
+/// Draws every active camera's view of the renderers with Raylib's built-in shapes, all through one
+/// batched shader pass (one mesh draw per limb is about twice as slow under software GL). The engine
+/// is left-handed (+X right, +Y up, +Z forward) and OpenGL right-handed: the view matrix maps the
+/// camera's right to the screen's right, which mirrors the world, so front faces are culled instead
+/// of back faces while the 3-D view is drawn.
+/// </summary>
+internal sealed class SceneRenderer(SceneShader shader, TextureCache textures)
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly List<(Renderer Renderer, float Distance)> _transparent = [];
+
+    /// <summary>Clears to the first camera's sky and draws each active camera; with no camera, only clears.</summary>
+    public void Draw(RenderingSystem rendering, int width, int height)
+    {
+        var cameras = rendering.ActiveCameras();
+        if (cameras.Count == 0)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        // The sky deepens towards the top of the screen; at the horizon it meets the fog in the camera's colour.
+        var sky = cameras[0].BackgroundColor;
+        Raylib.ClearBackground(sky.ToRaylib());
+        var zenith = new Engine.Color(sky.R * 0.62f, sky.G * 0.74f, MathF.Min(1f, sky.B * 0.98f), sky.A);
+        Raylib.DrawRectangleGradientV(0, 0, width, height / 2, zenith.ToRaylib(), sky.ToRaylib());
+        foreach (var camera in cameras) DrawView(rendering, camera, width / (float)Math.Max(1, height));
+    }
+
+    private void DrawView(RenderingSystem rendering, Camera camera, float aspect)
+    {
+        var t = camera.transform;
+        var eye = t.Position;
+        var frustum = camera.GetFrustum(aspect);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        var near = MathF.Max(0.01f, camera.NearClip);
+        Rlgl.MultMatrixf(Raymath.MatrixPerspective(camera.FieldOfView * Mathf.Deg2Rad, aspect, near, MathF.Max(near + 0.01f, camera.FarClip)));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(ViewMatrix(eye, t.Right, t.Up, t.Forward));
+        Rlgl.EnableDepthTest();
+        Rlgl.SetCullFace(CullFront);
+
+        Raylib.BeginShaderMode(shader.Shader);
+        shader.Apply(eye);
+        _transparent.Clear();
+        foreach (var r in rendering.Renderers)
+        {
+            if (!r.IsShown) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds)) continue;
+            if (r.Material.Color.A < 0.999f) _transparent.Add((r, Vector3.DistanceSquared(bounds.Center, eye)));
+            else DrawRenderer(r);
+        }
+        // See-through things last: by sorting order, then far to near.
+        _transparent.Sort(static (a, b) => a.Renderer.SortingOrder != b.Renderer.SortingOrder
+            ? a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder)
+            : b.Distance.CompareTo(a.Distance));
+        foreach (var (r, _) in _transparent) DrawRenderer(r);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
+
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>World to view: the camera's right, up and backward become view x, y and z.</summary>
+    internal static Matrix4x4 ViewMatrix(Vector3 eye, Vector3 right, Vector3 up, Vector3 forward) => new(
+        right.X, right.Y, right.Z, -Vector3.Dot(right, eye),
+        up.X, up.Y, up.Z, -Vector3.Dot(up, eye),
+        -forward.X, -forward.Y, -forward.Z, Vector3.Dot(forward, eye),
+        0f, 0f, 0f, 1f);
+
+    private void DrawRenderer(Renderer renderer)
+    {
+        var material = renderer.Material;
+        var color = material.Color.ToRaylib();
+        Rlgl.TexCoord2f(material.Unlit ? SceneShader.UnlitMarker : 0f, material.Unlit ? SceneShader.UnlitMarker : 0f);
+        switch (renderer)
+        {
+            case MeshRenderer mesh:
+                DrawMesh(mesh, material, color);
+                break;
+            case ParticleEmitter emitter:
+                DrawParticles(emitter, material);
+                break;
+        }
+        if (material.Unlit) Rlgl.TexCoord2f(0f, 0f);
+    }
+
+    private void DrawMesh(MeshRenderer renderer, Material material, Raylib_cs.Color color)
+    {
+        var t = renderer.transform;
+        var scale = t.LossyScale;
+        switch (renderer.Primitive)
+        {
+            case PrimitiveType.Box when material.Texture is null:
+                PushTransform(t);
+                Raylib.DrawCube(Vector3.Zero, 1f, 1f, 1f, color);
+                Rlgl.PopMatrix();
+                break;
+            case PrimitiveType.Box:
+                PushTransform(t);
+                TexturedBox(material, color);
+                Rlgl.PopMatrix();
+                break;
+            case PrimitiveType.Sphere:
+                if (IsUniform(scale)) Raylib.DrawSphereEx(t.Position, 0.5f * MathF.Abs(scale.X), 12, 16, color);
+                else
+                {
+                    PushTransform(t);
+                    Raylib.DrawSphereEx(Vector3.Zero, 0.5f, 12, 16, color);
+                    Rlgl.PopMatrix();
+                }
+                break;
+            case PrimitiveType.Cylinder:
+            {
+                var radius = 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
+                Raylib.DrawCylinderEx(t.TransformPoint(new Vector3(0f, -0.5f, 0f)), t.TransformPoint(new Vector3(0f, 0.5f, 0f)), radius, radius, 12, color);
+                break;
+            }
+            case PrimitiveType.Capsule:
+            {
+                var radius = 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
+                var half = MathF.Max(0f, 0.5f * MathF.Abs(scale.Y) - radius);
+                var axis = t.Up;
+                Raylib.DrawCapsule(t.Position - axis * half, t.Position + axis * half, radius, 10, 4, color);
+                break;
+            }
+            case PrimitiveType.Plane:
+                PushTransform(t);
+                TexturedQuad(material, color);
+                Rlgl.PopMatrix();
+                break;
+            case PrimitiveType.Mesh when renderer.Mesh is { } mesh:
+                PushTransform(t);
+                Triangles(mesh, material, color);
+                Rlgl.PopMatrix();
+                break;
+        }
+    }
+
+    private static bool IsUniform(Vector3 s) => MathF.Abs(s.X - s.Y) < 1e-4f && MathF.Abs(s.Y - s.Z) < 1e-4f;
+
+    /// <summary>Vertices drawn until the matching PopMatrix are in the object's local space.</summary>
+    private static void PushTransform(Engine.Transform t)
+    {
+        Rlgl.PushMatrix();
+        // The engine's matrices are row-vector (translation in the last row); Raylib's are column-vector.
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(t.LocalToWorld));
+    }
+
+    // Corners of the unit plane (facing +Y) and of the unit cube's six faces, four to a face, and the
+    // texture corner each takes.
+    private static readonly Vector3[] PlaneCorners = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)];
+    private static readonly Vector2[] PlaneUv = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+    private static readonly Vector3[] BoxCorners =
+    [
+        new(-1, -1, 1), new(1, -1, 1), new(1, 1, 1), new(-1, 1, 1),
+        new(1, -1, -1), new(-1, -1, -1), new(-1, 1, -1), new(1, 1, -1),
+        new(-1, 1, 1), new(1, 1, 1), new(1, 1, -1), new(-1, 1, -1),
+        new(-1, -1, -1), new(1, -1, -1), new(1, -1, 1), new(-1, -1, 1),
+        new(1, -1, 1), new(1, -1, -1), new(1, 1, -1), new(1, 1, 1),
+        new(-1, -1, -1), new(-1, -1, 1), new(-1, 1, 1), new(-1, 1, -1),
+    ];
+    private static readonly Vector2[] BoxUv = [new(0, 1), new(1, 1), new(1, 0), new(0, 0)];
+
+    private void TexturedQuad(Material material, Raylib_cs.Color color) => TexturedQuads(material, color, PlaneCorners, PlaneUv);
+
+    private void TexturedBox(Material material, Raylib_cs.Color color) => TexturedQuads(material, color, BoxCorners, BoxUv);
+
+    /// <summary>Quads of the unit shape (corners at ±0.5), the texture repeating by the material's scale.</summary>
+    private void TexturedQuads(Material material, Raylib_cs.Color color, Vector3[] corners, Vector2[] uv)
+    {
+        var tex = material.Texture is { } texture ? textures.Get(texture).Id : Rlgl.GetTextureIdDefault();
+        var s = material.TextureScale;
+        Rlgl.SetTexture(tex);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            Rlgl.TexCoord2f(uv[i % 4].X * s.X, uv[i % 4].Y * s.Y);
+            Rlgl.Vertex3f(corners[i].X * 0.5f, corners[i].Y * 0.5f, corners[i].Z * 0.5f);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Triangles(Mesh mesh, Material material, Raylib_cs.Color color)
+    {
+        var textured = material.Texture is not null && mesh.Uv is not null;
+        if (textured) Rlgl.SetTexture(textures.Get(material.Texture!).Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var v = mesh.Vertices;
+        var tris = mesh.Triangles;
+        for (var i = 0; i < tris.Count; i++)
+        {
+            var p = v[tris[i]];
+            if (textured) Rlgl.TexCoord2f(mesh.Uv![tris[i]].X * material.TextureScale.X, mesh.Uv[tris[i]].Y * material.TextureScale.Y);
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+        Rlgl.End();
+        if (textured) Rlgl.SetTexture(0);
+    }
+
+    private static void DrawParticles(ParticleEmitter emitter, Material material)
+    {
+        foreach (var p in emitter.Particles)
+        {
+            var k = p.Progress;
+            var size = emitter.StartSize + (emitter.EndSize - emitter.StartSize) * k;
+            var c = Engine.Color.Lerp(emitter.StartColor, emitter.EndColor, k);
+            var m = material.Color;
+            var tint = new Engine.Color(c.R * m.R, c.G * m.G, c.B * m.B, c.A * m.A);
+            Raylib.DrawCubeV(p.Position, new Vector3(size), tint.ToRaylib());
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace StickArena.Engine;
+
+/// <summary>
+/// Base of everything the host draws in 3-D. Registers with the <see cref="RenderingSystem"/> when it
+/// wakes; <see cref="IsVisible"/> is worked out by the engine at the end of each frame from the active
+/// cameras' views, so it also works without a window.
+/// </summary>
+public abstract class Renderer : Component, IBoundsSource
+{
+    private Material _material = new();
+
+    /// <summary>Shown or hidden, independent of the component's enabled flag.</summary>
+    public bool Visible { get; set; } = true;
+
+    /// <summary>Draw order among see-through renderers (higher is drawn later, on top).</summary>
+    public int SortingOrder { get; set; }
+
+    public Material Material
+    {
+        get => _material;
+        set => _material = value ?? throw new ArgumentNullException(nameof(value), "A renderer always has a material.");
+    }
+
+    /// <summary>True when it was drawn and inside an active camera's view at the end of the last frame.</summary>
+    public bool IsVisible { get; internal set; }
+
+    /// <summary>Enabled, on an active object and not hidden: the host draws it.</summary>
+    public bool IsShown => Visible && IsActiveAndEnabled;
+
+    public abstract Bounds WorldBounds { get; }
+
+    protected internal override void Awake() => World.Current.GetSystem<RenderingSystem>().Register(this);
+}

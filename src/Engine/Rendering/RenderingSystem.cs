@@ -1,0 +1,104 @@
+namespace StickArena.Engine;
+
+/// <summary>
+/// Keeps the world's renderers and cameras for the host, advances particles in the animation phase,
+/// and at the end of every frame marks each renderer <see cref="Renderer.IsVisible"/> when it is shown
+/// and inside an active camera's view (with the screen's aspect).
+/// </summary>
+public sealed class RenderingSystem : IEngineSystem
+{
+    private readonly ComponentList<Renderer> _renderers = new();
+    private readonly ComponentList<Camera> _cameras = new();
+    private readonly ComponentList<ParticleEmitter> _emitters = new();
+    private readonly List<Frustum> _frusta = [];
+    private readonly List<CaptureRequest> _captures = [];
+
+    /// <summary>Every renderer that has woken and not been removed, in creation order.</summary>
+    public IReadOnlyList<Renderer> Renderers => _renderers.Items;
+
+    /// <summary>Every camera that has woken and not been removed, active or not, in creation order.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras.Items;
+
+    internal void Register(Renderer renderer)
+    {
+        _renderers.Add(renderer);
+        if (renderer is ParticleEmitter emitter) _emitters.Add(emitter);
+    }
+
+    internal void Register(Camera camera) => _cameras.Add(camera);
+
+    internal void RequestCapture(CaptureRequest request) => _captures.Add(request);
+
+    /// <summary>Screenshots asked for and not yet taken.</summary>
+    public IReadOnlyList<CaptureRequest> PendingCaptures => _captures;
+
+    /// <summary>Hands the pending screenshot requests to the host, which saves them after drawing.</summary>
+    public List<CaptureRequest> TakeCaptures()
+    {
+        var taken = new List<CaptureRequest>(_captures);
+        _captures.Clear();
+        return taken;
+    }
+
+    /// <summary>The active cameras in drawing order: by depth, then creation order.</summary>
+    public List<Camera> ActiveCameras()
+    {
+        var result = new List<Camera>();
+        foreach (var c in _cameras)
+        {
+            if (c.IsActive) result.Add(c);
+        }
+        // A stable sort keeps creation order among equal depths.
+        return [.. result.OrderBy(static c => c.Depth)];
+    }
+
+    public void Advance(float deltaTime)
+    {
+        for (var i = 0; i < _emitters.Count; i++)
+        {
+            var e = _emitters[i];
+            if (e.Exists() && e.gameObject.ActiveInHierarchy) e.Advance(deltaTime);
+        }
+    }
+
+    public void ComponentRemoved(Component component)
+    {
+        _renderers.Removed(component);
+        _cameras.Removed(component);
+        _emitters.Removed(component);
+    }
+
+    public void FrameEnd()
+    {
+        // Nobody drew the frame that asked (no window): the request lapses.
+        var frame = World.Current.FrameCount;
+        _captures.RemoveAll(c => c.Frame < frame);
+        _renderers.Compact();
+        _cameras.Compact();
+        _emitters.Compact();
+        UpdateVisibility();
+    }
+
+    private void UpdateVisibility()
+    {
+        _frusta.Clear();
+        var aspect = Camera.ScreenAspect;
+        foreach (var c in _cameras)
+        {
+            if (c.IsActive) _frusta.Add(c.GetFrustum(aspect));
+        }
+        foreach (var r in _renderers)
+        {
+            var visible = false;
+            if (r.IsShown)
+            {
+                var bounds = r.WorldBounds;
+                foreach (var f in _frusta)
+                {
+                    if (f.Intersects(bounds)) { visible = true; break; }
+                }
+            }
+            r.IsVisible = visible;
+        }
+    }
+}

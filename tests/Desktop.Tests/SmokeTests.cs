@@ -1,0 +1,71 @@
+namespace StickArena.Desktop.Tests;
+
+/// <summary>The real executable, in a real (virtual) window: it starts, draws, saves a screenshot and stops cleanly.</summary>
+public sealed class SmokeTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "stickarena-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public SmokeTests() => Directory.CreateDirectory(_folder);
+
+    [Theory]
+    [InlineData("MainCharacter")]
+    [InlineData("BadGuy")]
+    public void A_sandbox_runs_for_a_few_frames_and_saves_a_screenshot_where_asked(string scene)
+    {
+        var screenshot = Path.Combine(_folder, "shots", "nested", scene + ".png");
+        var data = Path.Combine(_folder, "data");
+
+        var run = DesktopProcess.RunUnderXvfb("--scene", scene, "--frames", "12", "--fixed-dt", "0.0166667",
+            "--seed", "7", "--data-dir", data, "--screenshot", screenshot);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.DoesNotContain(run.Lines, static l => l.StartsWith("Error: ", StringComparison.Ordinal));
+        Assert.Contains($"Started scene '{scene}'", run.Output, StringComparison.Ordinal);
+
+        var log = File.ReadAllLines(Path.Combine(data, "stickarena.log"));
+        Assert.Contains(log, l => l.Contains("Stopped after 12 frames.", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, static l => l.StartsWith("Error: ", StringComparison.Ordinal));
+
+        var image = PngImage.Load(screenshot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < image.Height; y += 7)
+        {
+            for (var x = 0; x < image.Width; x += 7) colours.Add(image.Pixel(x, y));
+        }
+        Assert.True(colours.Count > 200, $"The screenshot looks flat: {colours.Count} colours.");
+    }
+
+    [Fact]
+    public void Without_a_display_it_explains_and_exits_with_code_2()
+    {
+        var run = DesktopProcess.RunWithoutDisplay("--scene", "MainCharacter", "--frames", "1", "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("needs a graphical display", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("xvfb-run", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_with_the_list_of_scenes()
+    {
+        var run = DesktopProcess.RunWithoutDisplay("--scene", "Nowhere");
+
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.NotEqual(2, run.ExitCode);
+        Assert.Contains("There is no scene named 'Nowhere'", run.Errors + run.Output, StringComparison.Ordinal);
+        Assert.Contains("MainCharacter", run.Errors + run.Output, StringComparison.Ordinal);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+}
