@@ -9,10 +9,11 @@ internal static class CommandLine
     public static RootCommand Build(ContentCatalog catalog, Func<LaunchOptions, int> run)
     {
         var scenes = string.Join(", ", catalog.SceneNames.Order(StringComparer.Ordinal));
+        var defaultScene = DefaultScene(catalog);
         var scene = new Option<string>("--scene")
         {
             Description = $"Scene to start with. Scenes: {scenes}.",
-            DefaultValueFactory = _ => "Game",
+            DefaultValueFactory = _ => defaultScene,
             HelpName = "NAME",
         };
         scene.Validators.Add(result =>
@@ -52,7 +53,7 @@ internal static class CommandLine
         };
         root.SetAction(parsed => run(new LaunchOptions
         {
-            Scene = parsed.GetValue(scene) ?? "Game",
+            Scene = parsed.GetValue(scene) ?? defaultScene,
             Frames = parsed.GetValue(frames),
             FixedDelta = parsed.GetValue(fixedDt),
             ScreenshotPath = parsed.GetValue(screenshot),
@@ -65,4 +66,10 @@ internal static class CommandLine
         }));
         return root;
     }
+
+    /// <summary>The boot scene "Game"; until a build holds it, the player sandbox.</summary>
+    public static string DefaultScene(ContentCatalog catalog) => catalog.HasScene(BootScene) ? BootScene : SandboxScene;
+
+    private const string BootScene = "Game";
+    private const string SandboxScene = "MainCharacter";
 }

@@ -148,7 +148,10 @@ public sealed class InputState
                 _touches.Insert(0, new Touch(id, position, Vector2.Zero, TouchPhase.Began));
         }
         _touchEvents.Clear();
-        _touches.Sort(static (a, b) => a.FingerId.CompareTo(b.FingerId));
+        // Stable, so a finger that began and ended between two frames reads Began before Ended.
+        var ordered = _touches.OrderBy(static t => t.FingerId).ToList();
+        _touches.Clear();
+        _touches.AddRange(ordered);
 
         // The primary touch stands in for the mouse.
         if (_touches.Count > 0)

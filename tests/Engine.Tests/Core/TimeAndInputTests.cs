@@ -96,6 +96,17 @@ public sealed class TimeAndInputTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_between_two_frames_reads_began_then_ended()
+    {
+        _host.Input.SetTouch(3, new Vector2(5f, 5f));
+        _host.Input.EndTouch(3);
+        _host.Input.SetTouch(1, new Vector2(9f, 9f));
+        _host.Step();
+        Assert.Equal([(1, TouchPhase.Began), (3, TouchPhase.Began), (3, TouchPhase.Ended)],
+            Input.Touches.Select(t => (t.FingerId, t.Phase)));
+    }
+
+    [Fact]
     public void A_seeded_random_source_repeats_and_stays_in_its_ranges()
     {
         Rng.Seed(42);

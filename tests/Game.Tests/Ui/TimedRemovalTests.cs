@@ -137,7 +137,7 @@ public sealed class TimedRemovalTests : IDisposable
     private static AudioSource AddSound(GameObject go)
     {
         var audio = go.AddComponent<AudioSource>();
-        audio.Clip = new AudioClip("shot", new float[4410], 44100);
+        audio.Clip = new AudioClip("shot", new float[44100], 44100);
         return audio;
     }
 
