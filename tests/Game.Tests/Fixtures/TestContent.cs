@@ -29,8 +29,9 @@ internal static class TestContent
         setter._renderers = [new GameObject("Body", root.transform).AddComponent<MeshRenderer>()];
     }
 
-    /// <summary>The objects of that name alive now (spawned templates are named after the last part of their path).</summary>
-    public static List<GameObject> Named(string name) => World.Current.Objects.Where(o => o.Name == name && o.Exists()).ToList();
+    /// <summary>The root objects of that name alive now (spawned templates are named after the last part of their path).</summary>
+    public static List<GameObject> Named(string name) =>
+        World.Current.Objects.Where(o => o.Name == name && o.Exists() && o.transform.Parent is null).ToList();
 
     /// <summary>A wide floor whose top is at y = 0.</summary>
     public static BoxCollider Ground()
