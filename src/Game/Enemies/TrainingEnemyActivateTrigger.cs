@@ -13,8 +13,13 @@ public sealed class TrainingEnemyActivateTrigger : Component
     internal TrainingEnemy enemy = null!;
     internal BoxCollider _colliderHit = null!;
 
+    private bool _activated;
+
     protected override void Start()
     {
+        // Physics runs before the start phase, so something standing in the volume when it is created
+        // has already activated the dummy; switching it off now would leave it off for good.
+        if (_activated) return;
         _colliderHit.enabled = false;
         // A disabled dummy's start (its health) waits until the trigger enables it.
         enemy.enabled = false;
@@ -22,6 +27,7 @@ public sealed class TrainingEnemyActivateTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
+        _activated = true;
         enemy.enabled = true;
         enemy.OnActivate();
         Destroy(gameObject);
