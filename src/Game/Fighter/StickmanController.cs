@@ -10,8 +10,9 @@ namespace StickArena.Game.Fighter;
 /// is the on-screen joystick's own doing; this controller turns the stickman, applies gravity, fires on
 /// the fire button or LeftControl/Z, plays the run and idle clips and charges food for running.
 /// <para>Its frame step runs late in the frame (after every Update), in the order of <see cref="LateUpdate"/>.</para>
-/// Content: the body's <see cref="ClipPlayer"/> holding the six clips "handgun_combat_shoot", "_run", "_idle"
-/// and "infantry_combat_shoot", "_run", "_idle"; a <see cref="CharacterController"/> on the object or a child;
+/// Content: the body's <see cref="ClipPlayer"/> holding "handgun_combat_shoot", "handgun_combat_run",
+/// "handgun_combat_idle", "infantry_combat_shoot", "infantry_combat_run" and "infantry_combat_idle" (the shoot
+/// clips play once: a finished one is started again while firing); a <see cref="CharacterController"/> on the object or a child;
 /// the weapon view, sounds, material setter and a camera child; <see cref="_gameViewLevels"/> on a levels
 /// stickman only. The scene's <see cref="GameUIView"/> must start before it.
 /// </summary>
