@@ -111,7 +111,9 @@ public class VirtualJoystickTests
         using var _host = host;
         host.Input.PressKey(Key.W);
 
+        // Beside the player, not inside it: controllers push each other apart.
         var other = new GameObject("Dummy").AddComponent<CharacterController>();
+        other.transform.Position = new Vector3(3f, 0f, 0f);
         stick.Target = other;
         host.Step(6);
         Assert.Equal(0.6f, other.transform.Position.Z, 0.01f);

@@ -1,0 +1,62 @@
+using StickArena.Engine;
+using StickArena.Game.Model;
+
+namespace StickArena.Game.Fighter;
+
+/// <summary>
+/// The firing effect of one weapon model: shells, a muzzle flash object and, for weapons without a single
+/// shot, a looping sound. Switched off, the sound fades to silence but keeps looping, so the next burst
+/// resumes it instead of restarting it.
+/// Content: <see cref="_shells"/>, <see cref="_firingEffect"/>, <see cref="WeaponType"/>; the looping
+/// <see cref="AudioSource"/>, if any, on this component's own object.
+/// </summary>
+public sealed class WeaponFiring : Component
+{
+    /// <summary>Volume of the loop while firing.</summary>
+    private const float _firingVolume = 0.75f;
+
+    internal ParticleEmitter _shells = null!;
+    internal GameObject _firingEffect = null!;
+    internal AudioSource? _audio;
+    public WeaponType WeaponType;
+
+    private Action _updateAction;
+
+    public WeaponFiring() => _updateAction = DoNothing;
+
+    protected override void Start()
+    {
+        _updateAction = DoNothing;
+        _audio = GetComponent<AudioSource>();
+        SetFiringEnabled(false);
+    }
+
+    protected override void Update() => _updateAction();
+
+    public void SetFiringEnabled(bool enabled)
+    {
+        _shells.Emitting = enabled;
+        _firingEffect.SetActive(enabled);
+        if (!_audio.Exists()) return;
+        if (enabled)
+        {
+            _updateAction = DoNothing;
+            if (!_audio.IsPlaying) _audio.Play();
+            _audio.Volume = _firingVolume;
+        }
+        else
+        {
+            _updateAction = FadeOutSound;
+        }
+    }
+
+    private void DoNothing() { }
+
+    private void FadeOutSound()
+    {
+        if (!_audio.Exists()) return;
+        // The source clamps at 0, so the fade rests there and the loop plays on unheard.
+        _audio.Volume -= 2f * Time.DeltaTime;
+        if (_audio.Volume < 0f) _updateAction = DoNothing;
+    }
+}
