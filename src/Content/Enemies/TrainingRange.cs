@@ -1,12 +1,16 @@
+using System.Globalization;
 using System.Numerics;
 using StickArena.Engine;
+using StickArena.Game.Enemies;
+using StickArena.Game.Fighter;
+using StickArena.Game.Model;
 
 namespace StickArena.Content.Enemies;
 
 /// <summary>
 /// A row of training dummies and the pad that switches them on: one trigger volume per dummy, all on the
 /// same pad, so stepping onto it raises the whole row. The pad and its volumes lie on the layer that ray
-/// casts skip, so shots fly over them.
+/// casts skip, so shots fly over them. Dummies that turn to face the player wear <see cref="LookAtStickman"/>.
 /// </summary>
 public static class TrainingRange
 {
@@ -15,25 +19,38 @@ public static class TrainingRange
     private static readonly Material Pad = new(new Color(0.98f, 0.8f, 0.16f, 0.55f)) { Name = "Pad" };
     private static readonly Material PadEdge = new(new Color(0.2f, 0.2f, 0.22f)) { Name = "PadEdge" };
 
-    /// <summary>The dummies at <paramref name="spots"/> (position, facing), each with its own trigger on the pad at <paramref name="pad"/>.</summary>
-    public static List<(TrainingDummyParts Dummy, GameObject Trigger)> Build(string name, Vector3 pad, Vector2 padSize, IEnumerable<(Vector3 Position, float Yaw)> spots)
+    /// <summary>
+    /// The row <paramref name="name"/> (one object holding it all): dummies at <paramref name="spots"/> (position,
+    /// facing), each with its own trigger on the pad at <paramref name="pad"/>.
+    /// </summary>
+    public static GameObject Build(string name, Vector3 pad, Vector2 padSize, IEnumerable<(Vector3 Position, float Yaw)> spots, bool faceThePlayer = false)
     {
         ArgumentNullException.ThrowIfNull(spots);
-        var result = new List<(TrainingDummyParts, GameObject)>();
+        var row = new GameObject(name);
         var index = 0;
         foreach (var (position, yaw) in spots)
         {
-            var dummy = TrainingDummyBuilder.Build(name + "Dummy" + (++index).ToString(System.Globalization.CultureInfo.InvariantCulture), position, yaw);
-            var trigger = new GameObject(name + "Trigger", null) { Layer = IgnoreRaycastLayer };
+            var parts = TrainingDummyBuilder.Build(name + "Dummy" + (++index).ToString(CultureInfo.InvariantCulture), position, yaw);
+            parts.Root.transform.SetParent(row.transform);
+            var dummy = parts.Root.AddComponent<TrainingEnemy>();
+            dummy._animator = parts.Animator;
+            dummy._colliderHit = parts.HitVolume;
+            dummy.BloodPoint = parts.BloodPoint;
+            dummy.BloodType = BloodType.None;
+            if (faceThePlayer) parts.Root.AddComponent<LookAtStickman>();
+
+            var trigger = new GameObject(name + "Trigger", row.transform) { Layer = IgnoreRaycastLayer };
             trigger.transform.Position = pad + new Vector3(0f, 1f, 0f);
             var volume = trigger.AddComponent<BoxCollider>();
             volume.IsTrigger = true;
             volume.Size = new Vector3(padSize.X, 2f, padSize.Y);
+            var activate = trigger.AddComponent<TrainingEnemyActivateTrigger>();
+            activate.enemy = dummy;
+            activate._colliderHit = parts.HitVolume;
             // The pad's paint goes with the first trigger, so it disappears once the row is up.
             if (index == 1) PadMarking(trigger.transform, padSize);
-            result.Add((dummy, trigger));
         }
-        return result;
+        return row;
     }
 
     private static void PadMarking(Transform trigger, Vector2 size)
@@ -41,8 +58,7 @@ public static class TrainingRange
         var pad = new GameObject("Pad", trigger) { Layer = IgnoreRaycastLayer };
         pad.transform.LocalPosition = new Vector3(0f, -0.975f, 0f);
         pad.transform.LocalScale = new Vector3(size.X, 0.03f, size.Y);
-        var renderer = pad.AddComponent<MeshRenderer>();
-        renderer.Material = Pad;
+        pad.AddComponent<MeshRenderer>().Material = Pad;
         foreach (var side in new[] { -1f, 1f })
         {
             var edge = new GameObject("Edge", trigger) { Layer = IgnoreRaycastLayer };

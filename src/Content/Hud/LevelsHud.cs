@@ -1,4 +1,5 @@
 using StickArena.Engine;
+using StickArena.Game.Ui;
 
 namespace StickArena.Content.Hud;
 
@@ -19,10 +20,8 @@ public static class LevelsHud
         var game = UIBuilder.Rect(root, "UIGame", new Rect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight)).transform;
         var bars = HudStyle.Box(game, "Bars", new Rect(16f, 14f, 370f, 88f));
         bars.RectTransform.Anchor = UIAnchor.TopLeft;
-        HudStyle.Icon(bars.transform, "HealthIcon", new Rect(12f, 10f, 30f, 30f), HudIcons.Heart, new Color(1f, 0.3f, 0.3f));
-        var health = SurvivalHud.Bar(bars.transform, "HealthBar", 14f, HudStyle.Health);
-        HudStyle.Icon(bars.transform, "AmmoIcon", new Rect(12f, 48f, 30f, 30f), HudIcons.Bullet);
-        var ammo = SurvivalHud.Bar(bars.transform, "AmmoBar", 52f, HudStyle.Ammo);
+        var health = SurvivalHud.Bar(bars.transform, "HealthBar", 14f, HudStyle.Health, HudIcons.Heart, new Color(1f, 0.3f, 0.3f));
+        var ammo = SurvivalHud.Bar(bars.transform, "AmmoBar", 52f, HudStyle.Ammo, HudIcons.Bullet, Color.White);
         var time = HudStyle.Label(game, "TextTimeSurvived", new Rect(540f, 14f, 200f, 54f), "", 20f);
         time.RectTransform.Anchor = UIAnchor.Top;
         var pause = UIBuilder.Button(game, "ButtonPause", new Rect(1206f, 14f, 60f, 60f), "II", new Color(0.1f, 0.12f, 0.16f, 0.7f), fontSize: 30f);
@@ -39,7 +38,7 @@ public static class LevelsHud
         var resume = HudStyle.MenuButton(pausePanel.transform, "ButtonResume", new Rect(490f, 300f, 300f, 76f), "RESUME", HudStyle.Green);
         var banner = SurvivalHud.PrivacyBanner(root);
 
-        return new LevelsHudParts(root.gameObject)
+        var parts = new LevelsHudParts(root.gameObject)
         {
             HealthBar = health,
             TextTimeSurvived = time,
@@ -57,5 +56,17 @@ public static class LevelsHud
             ButtonNextLevel = next,
             ButtonMenu = overMenu,
         };
+        var view = root.gameObject.AddComponent<GameUIViewLevels>();
+        view._healthBar = parts.HealthBar;
+        view._textTimeSurvived = parts.TextTimeSurvived;
+        view._ammoBar = parts.AmmoBar;
+        view._uiGame = parts.UiGame;
+        view._uiGameOver = parts.UiGameOver;
+        view._uiGameWin = parts.UiGameWin;
+        view._uiGameComplete = parts.UiGameComplete;
+        view._uiGamePause = parts.UiGamePause;
+        view._weaponShootButton = parts.WeaponShootButton;
+        view._bannerPrivacy = parts.BannerPrivacy;
+        return parts;
     }
 }

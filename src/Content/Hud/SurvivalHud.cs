@@ -1,5 +1,6 @@
 using System.Numerics;
 using StickArena.Engine;
+using StickArena.Game.Ui;
 
 namespace StickArena.Content.Hud;
 
@@ -27,16 +28,13 @@ public static class SurvivalHud
         var bars = HudStyle.Box(game, "Bars", new Rect(16f, 14f, 370f, 160f));
         bars.RectTransform.Anchor = UIAnchor.TopLeft;
         var b = bars.transform;
-        HudStyle.Icon(b, "HealthIcon", new Rect(12f, 10f, 30f, 30f), HudIcons.Heart, new Color(1f, 0.3f, 0.3f));
-        var health = Bar(b, "HealthBar", 14f, HudStyle.Health);
-        var zombieHealth = Bar(b, "HealthBarZombie", 14f, HudStyle.ZombieHealth);
-        HudStyle.Icon(b, "FoodIcon", new Rect(12f, 46f, 30f, 30f), HudIcons.Burger);
-        var food = Bar(b, "FoodBar", 50f, HudStyle.Food);
+        var health = Bar(b, "HealthBar", 14f, HudStyle.Health, HudIcons.Heart, new Color(1f, 0.3f, 0.3f));
+        var zombieHealth = Bar(b, "HealthBarZombie", 14f, HudStyle.ZombieHealth, HudIcons.ZombieHead, Color.White);
+        var food = Bar(b, "FoodBar", 50f, HudStyle.Food, HudIcons.Burger, Color.White);
         var foodEmpty = HudStyle.Box(b, "FoodBarEmpty", new Rect(52f, 48f, 306f, 26f), HudStyle.Warning, 0.5f);
         HudStyle.Label(foodEmpty.transform, "Label", new Rect(0f, 0f, 306f, 26f), "HUNGRY!", 18f);
         foodEmpty.gameObject.SetActive(false);
-        HudStyle.Icon(b, "AmmoIcon", new Rect(12f, 82f, 30f, 30f), HudIcons.Bullet);
-        var ammo = Bar(b, "AmmoBar", 86f, HudStyle.Ammo);
+        var ammo = Bar(b, "AmmoBar", 86f, HudStyle.Ammo, HudIcons.Bullet, Color.White);
         var levelBadge = HudStyle.Box(b, "LevelBadge", new Rect(8f, 118f, 78f, 34f), new Color(0f, 0f, 0f, 0.45f), 0.5f);
         var level = HudStyle.Label(levelBadge.transform, "LevelText", new Rect(0f, 0f, 78f, 34f), "关 1", 24f, HudStyle.LevelText);
         var xp = UIBuilder.Slider(b, "XpSlider", new Rect(94f, 128f, 264f, 14f), HudStyle.BarBack, HudStyle.Xp, 0.35f, inset: 2f);
@@ -82,7 +80,7 @@ public static class SurvivalHud
         var overMenu = HudStyle.MenuButton(over.transform, "ButtonMenu", new Rect(650f, 380f, 200f, 76f), "MENU", HudStyle.Grey);
         var banner = PrivacyBanner(root);
 
-        return new SurvivalHudParts(root.gameObject)
+        var parts = new SurvivalHudParts(root.gameObject)
         {
             HealthBar = health,
             HealthBarZombie = zombieHealth,
@@ -119,11 +117,61 @@ public static class SurvivalHud
             ButtonGameOverMenu = overMenu,
             ButtonVersion = version,
         };
+        AddView(parts);
+        return parts;
     }
 
-    /// <summary>A bar of the top-left panel, right of its icon.</summary>
-    internal static Slider Bar(Transform panel, string name, float y, Color fill) =>
-        UIBuilder.Slider(panel, name, new Rect(52f, y, 306f, 22f), HudStyle.BarBack, fill, 1f);
+    /// <summary>The HUD component over the laid-out objects, each field filled with the object named after it.</summary>
+    private static GameUIView AddView(SurvivalHudParts parts)
+    {
+        var view = parts.Root.AddComponent<GameUIView>();
+        view._healthBar = parts.HealthBar;
+        view._healthBarZombie = parts.HealthBarZombie;
+        view._foodBar = parts.FoodBar;
+        view._foodBarEmpty = parts.FoodBarEmpty;
+        view._textTimeSurvived = parts.TextTimeSurvived;
+        view._ammoBar = parts.AmmoBar;
+        view._uiGame = parts.UiGame;
+        view._uiGameOver = parts.UiGameOver;
+        view._weaponShootButton = parts.WeaponShootButton;
+        view._bannerPrivacy = parts.BannerPrivacy;
+        view._uiGamePause = parts.UiGamePause;
+        view._labelStickmanKills = KillsLabel(parts.LabelStickmanKills);
+        view._labelZombieKills = KillsLabel(parts.LabelZombieKills);
+        view._friendlySpeechAnimator = parts.FriendlySpeechAnimator;
+        view._imageFriendlySpeech = parts.ImageFriendlySpeech;
+        view._textVersion = parts.TextVersion;
+        view._scoreRedText = parts.ScoreRedText;
+        view._scoreBlueText = parts.ScoreBlueText;
+        view._matchTimeText = parts.MatchTimeText;
+        view._xpSlider = parts.XpSlider;
+        view._levelText = parts.LevelText;
+        view._colorXpSlider = HudStyle.Xp;
+        view._colorLevelText = HudStyle.LevelText;
+        view._colorXpSliderWhite = HudStyle.Flash;
+        view._colorLevelTextWhite = HudStyle.Flash;
+        view.ButtonShootGO = parts.ButtonShootGO;
+        view.ButtonTurnGO = parts.ButtonTurnGO;
+        view.SliderLR = parts.SliderLR;
+        view.Joytstick = parts.Joytstick;
+        parts.ButtonVersion.AddListener(view.OnButtonVersion);
+        return view;
+    }
+
+    private static KillsStatsLabel KillsLabel(Text text)
+    {
+        var label = text.gameObject.AddComponent<KillsStatsLabel>();
+        label._text = text;
+        return label;
+    }
+
+    /// <summary>A bar of the top-left panel with its picture to the left, shown and hidden with it.</summary>
+    internal static Slider Bar(Transform panel, string name, float y, Color fill, Texture icon, Color tint)
+    {
+        var bar = UIBuilder.Slider(panel, name, new Rect(52f, y, 306f, 22f), HudStyle.BarBack, fill, 1f);
+        HudStyle.Icon(bar.transform, "Icon", new Rect(-40f, -4f, 30f, 30f), icon, tint);
+        return bar;
+    }
 
     /// <summary>A kill counter: its picture and the big "x" number the counter component writes.</summary>
     private static Text Counter(Transform game, string name, float y, Texture icon, Color tint)

@@ -16,6 +16,7 @@ public static class BadGuyScene
 
     public static void Build()
     {
+        var start = SandboxOverlays.Starter(team: 0);
         SandboxSet.Lighting(fogStart: 8f, fogEnd: 55f);
         RenderSettings.FogColor = new Color(0.58f, 0.68f, 0.62f);
         SandboxSet.Ground(240f);
@@ -31,17 +32,17 @@ public static class BadGuyScene
         SandboxSet.TreeRing(24f, 24, seed: 9);
         SandboxSet.TreeRing(50f, 30, seed: 13);
 
-        SurvivalHud.Build();
+        // The HUD before the player: the zombie's controller takes its controls from it when it starts.
+        var hud = SurvivalHud.Build();
+        SandboxOverlays.BindPause(hud, start);
         Resources.Instantiate(StickmanTemplates.StickmanZombiePath, Vector3.Zero, Quaternion.Identity);
-        Range();
-    }
-
-    /// <summary>Dummies close enough to bite, raised by a pad just ahead.</summary>
-    internal static List<(TrainingDummyParts Dummy, GameObject Trigger)> Range() =>
-        TrainingRange.Build("Bite", new Vector3(0f, 0f, 3.5f), new Vector2(4f, 2f),
+        // Dummies close enough to bite, raised by a pad just ahead.
+        var range = TrainingRange.Build("BiteRange", new Vector3(0f, 0f, 3.5f), new Vector2(4f, 2f),
         [
             (new Vector3(0f, 0f, 7f), 180f),
             (new Vector3(-2.5f, 0f, 9f), 160f),
             (new Vector3(2.5f, 0f, 11f), 200f),
         ]);
+        SandboxOverlays.Add([hud.Root, range], weaponSwitch: false);
+    }
 }

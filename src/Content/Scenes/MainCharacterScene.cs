@@ -3,6 +3,7 @@ using StickArena.Content.Enemies;
 using StickArena.Content.Hud;
 using StickArena.Content.Stickman;
 using StickArena.Engine;
+using StickArena.Game.Enemies;
 
 namespace StickArena.Content.Scenes;
 
@@ -18,14 +19,29 @@ public static class MainCharacterScene
 
     public static void Build()
     {
+        var start = SandboxOverlays.Starter(team: 1);
         SandboxSet.Lighting(fogStart: 16f, fogEnd: 85f);
         Field();
-        // The HUD first: the player's controller takes its controls from it when it starts.
-        SurvivalHud.Build();
+        // The HUD before the player: the player's controller takes its controls from it when it starts.
+        var hud = SurvivalHud.Build();
+        SandboxOverlays.BindPause(hud, start);
         Resources.Instantiate(StickmanTemplates.StickmanPath, Vector3.Zero, Quaternion.Identity);
-        Ranges();
-        PushedProps();
-        new GameObject("Preview").AddComponent<PreviewHack>();
+        var near = TrainingRange.Build("NearRange", new Vector3(0f, 0f, 4.5f), new Vector2(5f, 2.5f),
+        [
+            (new Vector3(0f, 0f, 15f), 180f),
+            (new Vector3(-2.8f, 0f, 18f), 175f),
+            (new Vector3(2.8f, 0f, 20f), 190f),
+            (new Vector3(0f, 0f, 26f), 180f),
+        ]);
+        // The far row turns to face the player wherever he goes.
+        var far = TrainingRange.Build("FarRange", new Vector3(10f, 0f, 6f), new Vector2(4f, 2.5f),
+        [
+            (new Vector3(12f, 0f, 22f), 190f),
+            (new Vector3(9f, 0f, 28f), 180f),
+            (new Vector3(15f, 0f, 32f), 200f),
+        ], faceThePlayer: true);
+        var props = PushedProps();
+        SandboxOverlays.Add([hud.Root, near, far, props], weaponSwitch: true);
     }
 
     private static void Field()
@@ -59,38 +75,21 @@ public static class MainCharacterScene
         SandboxSet.TreeRing(58f, 34, seed: 5);
     }
 
-    /// <summary>Two rows of dummies, facing the start.</summary>
-    internal static List<(TrainingDummyParts Dummy, GameObject Trigger)> Ranges()
-    {
-        var near = TrainingRange.Build("Near", new Vector3(0f, 0f, 4.5f), new Vector2(5f, 2.5f),
-        [
-            (new Vector3(0f, 0f, 15f), 180f),
-            (new Vector3(-2.8f, 0f, 18f), 175f),
-            (new Vector3(2.8f, 0f, 20f), 190f),
-            (new Vector3(0f, 0f, 26f), 180f),
-        ]);
-        var far = TrainingRange.Build("Far", new Vector3(10f, 0f, 6f), new Vector2(4f, 2.5f),
-        [
-            (new Vector3(12f, 0f, 22f), 190f),
-            (new Vector3(9f, 0f, 28f), 180f),
-            (new Vector3(15f, 0f, 32f), 200f),
-        ]);
-        near.AddRange(far);
-        return near;
-    }
-
     /// <summary>Loose crates and barrels by the start, which get one shove when the scene begins.</summary>
-    internal static List<Rigidbody> PushedProps()
+    private static GameObject PushedProps()
     {
-        var bodies = new List<Rigidbody>();
+        var holder = new GameObject("PushedProps");
         foreach (var (position, crate) in new[] { (new Vector3(-3.5f, 0f, 2.5f), true), (new Vector3(-4.4f, 0f, 1.2f), true), (new Vector3(-3.9f, 1.0f, 1.9f), true), (new Vector3(3.8f, 0f, 1.5f), false), (new Vector3(4.6f, 0f, 2.6f), false) })
         {
             var prop = crate ? SandboxSet.Crate(position, 0.9f, 30f) : SandboxSet.Barrel(position, SandboxSet.BluePaint);
+            prop.transform.SetParent(holder.transform);
             var body = prop.AddComponent<Rigidbody>();
             body.Mass = crate ? 1f : 2f;
             body.Drag = 0.5f;
-            bodies.Add(body);
+            var push = prop.AddComponent<AddRandomForce>();
+            push._rigidbody = body;
+            push._force = crate ? 120 : 200;
         }
-        return bodies;
+        return holder;
     }
 }

@@ -22,8 +22,8 @@ public static class StickmanBuilder
     public const string CameraName = "Main Camera";
 
     /// <summary>Where the following camera sits and looks, in the stickman's space: behind, above and over the right shoulder.</summary>
-    public static readonly Vector3 CameraOffset = new(1.25f, 2.75f, -4.3f);
-    public static readonly Vector3 CameraTarget = new(0.1f, 1.15f, 5f);
+    public static readonly Vector3 CameraOffset = new(1.35f, 2.9f, -4.6f);
+    public static readonly Vector3 CameraTarget = new(0.85f, 1.1f, 6f);
 
     private static readonly Material Shade = new(new Color(0.05f, 0.08f, 0.05f, 0.3f)) { Name = "Shade", Unlit = true };
 

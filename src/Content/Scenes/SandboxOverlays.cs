@@ -1,0 +1,38 @@
+using System.Numerics;
+using StickArena.Content.Hud;
+using StickArena.Engine;
+using StickArena.Game.Match;
+
+namespace StickArena.Content.Scenes;
+
+/// <summary>What every sandbox carries besides its set: the match start, and the development overlays.</summary>
+internal static class SandboxOverlays
+{
+    /// <summary>Where the object toggles start: under the bars, above the joystick.</summary>
+    public static readonly Vector2 TogglesPosition = new(20f, 186f);
+
+    /// <summary>The match start, created first so it starts before the HUD and the player.</summary>
+    public static SandboxMatchStart Starter(int team)
+    {
+        var start = new GameObject("Sandbox").AddComponent<SandboxMatchStart>();
+        start.Team = team;
+        return start;
+    }
+
+    public static void BindPause(SurvivalHudParts hud, SandboxMatchStart start)
+    {
+        hud.ButtonPause.AddListener(start.OnPauseGame);
+        hud.ButtonResume.AddListener(start.OnUnPauseGame);
+    }
+
+    /// <summary>The scene list, a toggle per object of <paramref name="toggled"/> and, for a gun fighter, the weapon switch.</summary>
+    public static void Add(List<GameObject> toggled, bool weaponSwitch)
+    {
+        var overlays = new GameObject("DebugOverlays");
+        overlays.AddComponent<ScenesMenu>();
+        var toggles = overlays.AddComponent<EnableDisableObjects>();
+        toggles._toggledObjects = toggled;
+        toggles._screenPos = TogglesPosition;
+        if (weaponSwitch) overlays.AddComponent<WeaponTestOverlay>();
+    }
+}
