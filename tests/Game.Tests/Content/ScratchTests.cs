@@ -1,7 +1,8 @@
 using System.Numerics;
 using StickArena.Content;
-using StickArena.Content.Stickman;
 using StickArena.Engine;
+using StickArena.Game.Enemies;
+using StickArena.Game.Model;
 using Xunit.Abstractions;
 
 namespace StickArena.Game.Tests.Content;
@@ -11,16 +12,24 @@ public sealed class ScratchTests(ITestOutputHelper output)
     [Fact]
     public void Scratch()
     {
-        Environment.SetEnvironmentVariable("STICK_PREVIEW", "MachineGun:shoot");
         using var host = new HeadlessHost(StickArenaContent.Register);
         host.LoadScene("MainCharacter");
-        host.Step(40);
-        var player = GameObject.Find("Stickman")!;
-        foreach (var t in player.GetComponentsInChildren<Transform>(true))
+        host.StepSeconds(0.5f);
+        var enemy = GameObject.Find("NearRangeDummy1")!.GetComponent<TrainingEnemy>()!;
+        host.Input.PressKey(Key.W);
+        for (var i = 0; i < 240 && !enemy.enabled; i++) host.Step();
+        host.Input.ReleaseKey(Key.W);
+        host.StepSeconds(1f);
+        var p = GameModel.Player!.transform;
+        output.WriteLine($"player {p.Position} fwd {p.Forward} weapon {GameModel.CurrentWeapon} enabled {enemy.enabled} hit {enemy._colliderHit.enabled} health {enemy._health}");
+        for (var k = -9; k <= 7; k++)
         {
-            if (t.Name is "WeaponAnchor" or "MachineGun" or "MachineGunArms" or "UpperArm.R" or "LowerArm.R")
-                output.WriteLine($"{t.Parent?.Name}/{t.Name} active={t.gameObject.ActiveInHierarchy} fwd={t.Forward} pos={t.Position}");
+            if (Physics.Raycast(p.Position + new Vector3(0, k, 0), p.Forward, out var hit, 400f))
+                output.WriteLine($"k={k} hit {hit.Collider.gameObject.Name} tag {hit.Collider.gameObject.Tag} at {hit.Point}");
         }
-        foreach (var l in host.ErrorLines) output.WriteLine(l);
+        host.Input.TapKey(Key.Z);
+        host.StepSeconds(0.3f);
+        output.WriteLine($"health {enemy._health} shooting {GameModel.Player._isShooting}");
+        foreach (var l in host.LogLines) output.WriteLine(l);
     }
 }
