@@ -24,6 +24,9 @@ internal sealed class BroadPhaseGrid
     private int _stamp;
     private int _count;
 
+    /// <summary>True when so many colliders lie outside the grid that it should be rebuilt around them.</summary>
+    public bool NeedsRebuild => _outside.Count > 16 && _outside.Count * 4 > _count;
+
     public void Add(Collider c)
     {
         _count++;
@@ -37,14 +40,13 @@ internal sealed class BroadPhaseGrid
     }
 
     /// <summary>Re-files a collider whose box changed.</summary>
-    public void Update(Collider c, IReadOnlyList<Collider> all)
+    public void Update(Collider c)
     {
         var (x0, z0, x1, z1) = CellRange(c.Aabb);
         var slot = SlotFor(x0, z0, x1, z1);
         if (slot == c.Slot && (slot != GridSlot.Cells || (x0 == c.CellMinX && z0 == c.CellMinZ && x1 == c.CellMaxX && z1 == c.CellMaxZ))) return;
         Take(c);
         Place(c);
-        if (_outside.Count > 16 && _outside.Count * 4 > _count) Rebuild(all);
     }
 
     /// <summary>Sizes the grid around every collider and files them again.</summary>

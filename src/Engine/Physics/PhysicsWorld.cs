@@ -90,6 +90,7 @@ internal sealed class PhysicsWorld : IEngineSystem
     /// <summary>Brings cached shapes up to date before a query.</summary>
     public void SyncForQuery()
     {
+        if (_grid.NeedsRebuild) _grid.Rebuild(_colliders);
         if (_world.FrameCount != _fullSyncFrame)
         {
             SyncAll();
@@ -109,6 +110,7 @@ internal sealed class PhysicsWorld : IEngineSystem
 
     public void SyncAll()
     {
+        if (_grid.NeedsRebuild) _grid.Rebuild(_colliders);
         _fullSyncFrame = _world.FrameCount;
         for (var i = 0; i < _colliders.Count; i++)
         {
@@ -135,7 +137,7 @@ internal sealed class PhysicsWorld : IEngineSystem
     {
         if (!c.Registered) return;
         Compute(c);
-        _grid.Update(c, _colliders);
+        _grid.Update(c);
     }
 
     private static void Compute(Collider c)
