@@ -115,7 +115,7 @@ internal sealed class NavGrid
                     if (cell >= 0 && IsWalkable(cell) && (area < 0 || Areas[cell] == area))
                     {
                         var d = Vector3.DistanceSquared(ClosestPointInCell(cell, p), p);
-                        if (d <= bestDistance)
+                        if (d < bestDistance || (best < 0 && d <= bestDistance))
                         {
                             bestDistance = d;
                             best = cell;
@@ -128,12 +128,14 @@ internal sealed class NavGrid
         return best;
     }
 
-    /// <summary><paramref name="p"/> moved into the square of <paramref name="cell"/> at its surface height.</summary>
+    /// <summary><paramref name="p"/> moved into the square of <paramref name="cell"/> (just inside its edges) at its surface height.</summary>
     public Vector3 ClosestPointInCell(int cell, Vector3 p)
     {
+        if (CellOf(p) == cell) return new Vector3(p.X, Heights[cell], p.Z);
+        var inset = CellSize * 0.002f;
         var x0 = OriginX + CellX(cell) * CellSize;
         var z0 = OriginZ + CellZ(cell) * CellSize;
-        return new Vector3(Math.Clamp(p.X, x0, x0 + CellSize), Heights[cell], Math.Clamp(p.Z, z0, z0 + CellSize));
+        return new Vector3(Math.Clamp(p.X, x0 + inset, x0 + CellSize - inset), Heights[cell], Math.Clamp(p.Z, z0 + inset, z0 + CellSize - inset));
     }
 
     /// <summary>Whether the straight line from <paramref name="a"/> to <paramref name="b"/> stays on connected walkable cells.</summary>

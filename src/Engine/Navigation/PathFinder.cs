@@ -30,8 +30,11 @@ internal sealed class PathFinder
         _closed = new int[n];
     }
 
-    /// <summary>Number of cells expanded by the last search (for the benchmark's notes and tests).</summary>
+    /// <summary>Number of cells expanded by the last search.</summary>
     public int LastExpanded { get; private set; }
+
+    /// <summary>Paths looked for so far (straight shortcuts included).</summary>
+    public int Searches { get; private set; }
 
     /// <summary>
     /// Corners from <paramref name="from"/> to <paramref name="to"/> (both on walkable cells of one area), the last
@@ -40,6 +43,7 @@ internal sealed class PathFinder
     public bool FindPath(Vector3 from, Vector3 to, List<Vector3> corners)
     {
         corners.Clear();
+        Searches++;
         var start = _grid.CellOf(from);
         var goal = _grid.CellOf(to);
         if (!_grid.IsWalkable(start) || !_grid.IsWalkable(goal) || _grid.Areas[start] != _grid.Areas[goal]) return false;
