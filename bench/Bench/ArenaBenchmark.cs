@@ -28,6 +28,8 @@ internal static class ArenaBenchmark
         var gcBefore = GC.CollectionCount(0);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = new Stopwatch();
+        var finder = host.World.GetSystem<NavigationSystem>().Finder;
+        var (searches, gridSearches, expanded) = (finder.Searches, finder.GridSearches, finder.CellsExpanded);
         for (var i = 0; i < frames; i++)
         {
             clock.Restart();
@@ -35,6 +37,7 @@ internal static class ArenaBenchmark
             clock.Stop();
             samples[i] = clock.Elapsed.TotalMilliseconds;
         }
+        (searches, gridSearches, expanded) = (finder.Searches - searches, finder.GridSearches - gridSearches, finder.CellsExpanded - expanded);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var collections = GC.CollectionCount(0) - gcBefore;
 
@@ -48,6 +51,7 @@ internal static class ArenaBenchmark
         Console.WriteLine(string.Create(c, $"arena: {Agents} agents ({onMesh} on the grid), {colliders} colliders, {driver.Rays / frames} rays per frame ({driver.Hits * 100.0 / Math.Max(1, driver.Rays):0}% hit), {frames} frames of {FrameTime * 1000f:0.0} ms"));
         Console.WriteLine(string.Create(c, $"mean {mean:0.000} ms, median {median:0.000} ms, 95th percentile {p95:0.000} ms, worst {samples[^1]:0.000} ms per frame"));
         Console.WriteLine(string.Create(c, $"share of the 16.7 ms frame budget: mean {mean / 16.7 * 100:0.0}%, median {median / 16.7 * 100:0.0}%"));
+        Console.WriteLine(string.Create(c, $"path searches {searches / (double)frames:0.0} per frame, {gridSearches / (double)frames:0.00} of them A* over {expanded / Math.Max(1.0, gridSearches):0} cells each"));
         Console.WriteLine(string.Create(c, $"allocated {allocated / (double)frames:0} bytes per frame, {collections} gen-0 collections"));
         return 0;
     }

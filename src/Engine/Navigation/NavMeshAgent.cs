@@ -8,9 +8,10 @@ namespace StickArena.Engine;
 /// <para>Enabling it places it on the nearest walkable point (within 5 units); an agent with none there, or a disabled
 /// one, is not on the grid: <see cref="IsOnNavMesh"/> is false and <see cref="SetDestination"/> does nothing.
 /// It keeps walking to its last destination until it is within <see cref="StoppingDistance"/> of it (setting its own
-/// position stops it), and walks back if pushed farther than its stopping distance plus its radius. A path is
-/// searched (A*, then pulled straight) only when the destination moves into another grid cell; within a cell the
-/// path is kept and only its end moves. Agents keep <see cref="Radius"/> apart from each other. The agent moves its
+/// position stops it), and walks back if pushed farther than its stopping distance plus its radius. While the
+/// destination stays in one grid cell the path is kept and only its end moves; a destination in another cell is
+/// searched for (a straight line if clear, else A* pulled straight) unless the path's last corner still sees it,
+/// in which case again only the end moves, so a chased target costs a search only when it slips out of sight. Agents keep <see cref="Radius"/> apart from each other. The agent moves its
 /// object's <see cref="CharacterController"/> when it has one (so the body stops at solid colliders and triggers see
 /// it), else the transform; its origin stands on the walkable surface. Moving the transform by other code teleports
 /// the agent: it is placed on the grid again there. The engine moves agents in the animation and navigation phase.</para>
@@ -88,11 +89,22 @@ public sealed class NavMeshAgent : Component
         if (goalCell < 0) return false;
         var goalPoint = grid.ClosestPointInCell(goalCell, target);
         _destination = target;
-        if (_hasDestination && goalCell == _goalCell && _corners.Count > 0)
+        if (_hasDestination && _corners.Count > 0)
         {
             // Same cell: keep the path, move its end.
-            _corners[^1] = goalPoint;
-            return true;
+            if (goalCell == _goalCell)
+            {
+                _corners[^1] = goalPoint;
+                return true;
+            }
+            // Another cell still in sight of the path's last corner: the path holds, only its end moves.
+            var lastCorner = _corners.Count - _cornerIndex >= 2 ? _corners[^2] : _position;
+            if (grid.LineWalkable(lastCorner, goalPoint))
+            {
+                _corners[^1] = goalPoint;
+                _goalCell = goalCell;
+                return true;
+            }
         }
         _goalCell = goalCell;
         _hasDestination = true;

@@ -141,7 +141,7 @@ public class NavMeshAgentTests
     }
 
     [Fact]
-    public void A_destination_moving_within_one_cell_keeps_the_path_and_only_moves_its_end()
+    public void A_moving_destination_costs_a_search_only_when_it_leaves_the_paths_sight()
     {
         using var host = new HeadlessHost();
         Shapes.Ground(40f);
@@ -153,13 +153,22 @@ public class NavMeshAgentTests
         var finder = Navigation.Finder;
         var searches = finder.Searches;
         var corners = agent.Corners.Count;
+        Assert.True(corners >= 2);
+
         agent.SetDestination(new Vector3(1.2f, 0f, 5.2f));
         Assert.Equal(searches, finder.Searches);
         Assert.Equal(corners, agent.Corners.Count);
         Assert.Equal(new Vector3(1.2f, 0f, 5.2f), agent.Corners[^1]);
 
+        // Another cell, in plain sight of the last corner: still no search.
         agent.SetDestination(new Vector3(1.2f, 0f, 5.6f));
+        Assert.Equal(searches, finder.Searches);
+        Assert.Equal(new Vector3(1.2f, 0f, 5.6f), agent.Corners[^1]);
+
+        // Back behind the wall, out of the last corner's sight: a new path.
+        agent.SetDestination(new Vector3(0f, 0f, -8f));
         Assert.Equal(searches + 1, finder.Searches);
+        Assert.Single(agent.Corners);
     }
 
     [Fact]
