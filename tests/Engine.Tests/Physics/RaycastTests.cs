@@ -152,6 +152,25 @@ public class RaycastTests
     }
 
     [Fact]
+    public void Bodies_far_off_the_map_do_not_hide_the_arena_from_rays()
+    {
+        using var host = new HeadlessHost();
+        Shapes.Ground(100f);
+        for (var i = 0; i < 40; i++) Shapes.Box("Crate" + i, new Vector3(-40f + i * 2f, 0.5f, 20f), Vector3.One);
+        for (var i = 0; i < 60; i++)
+        {
+            var stray = Shapes.Sphere("Stray" + i, new Vector3(5000f + i, -300f, 5000f), 0.5f);
+            stray.gameObject.AddComponent<Rigidbody>().UseGravity = false;
+        }
+        host.Step(3);
+
+        Assert.True(Physics.Raycast(new Vector3(1f, 0.5f, 0f), Vector3.UnitZ, out var hit));
+        Assert.Equal("Crate20", hit.GameObject.Name);
+        Assert.True(Physics.Raycast(new Vector3(5010f, -300f, 4990f), Vector3.UnitZ, out hit));
+        Assert.Equal("Stray10", hit.GameObject.Name);
+    }
+
+    [Fact]
     public void Degenerate_rays_hit_nothing()
     {
         using var host = Host();
