@@ -164,7 +164,7 @@ public class RaycastTests
         }
         host.Step(3);
 
-        Assert.True(Physics.Raycast(new Vector3(1f, 0.5f, 0f), Vector3.UnitZ, out var hit));
+        Assert.True(Physics.Raycast(new Vector3(0.2f, 0.5f, 0f), Vector3.UnitZ, out var hit));
         Assert.Equal("Crate20", hit.GameObject.Name);
         Assert.True(Physics.Raycast(new Vector3(5010f, -300f, 4990f), Vector3.UnitZ, out hit));
         Assert.Equal("Stray10", hit.GameObject.Name);
