@@ -10,8 +10,9 @@ namespace StickArena.Engine;
 /// It keeps walking to its last destination until it is within <see cref="StoppingDistance"/> of it (setting its own
 /// position stops it), and walks back if pushed farther than its stopping distance plus its radius. While the
 /// destination stays in one grid cell the path is kept and only its end moves; a destination in another cell is
-/// searched for (a straight line if clear, else A* pulled straight) unless the path's last corner still sees it,
-/// in which case again only the end moves, so a chased target costs a search only when it slips out of sight. Agents keep <see cref="Radius"/> apart from each other. The agent moves its
+/// searched for (a straight line if clear, else A* pulled straight) unless it moved less than a unit and the path's
+/// last corner still sees it, in which case again only the end moves, so a chased target costs a search only when
+/// it slips out of sight. Agents keep <see cref="Radius"/> apart from each other. The agent moves its
 /// object's <see cref="CharacterController"/> when it has one (so the body stops at solid colliders and triggers see
 /// it), else the transform; its origin stands on the walkable surface. Moving the transform by other code teleports
 /// the agent: it is placed on the grid again there. The engine moves agents in the animation and navigation phase.</para>
@@ -32,6 +33,7 @@ public sealed class NavMeshAgent : Component
     private const float GoalSearchDistance = 10f;
     private const float TeleportDistance = 0.01f;
     private const float StuckTime = 0.5f;
+    private const float ReuseReach = 1f;
 
     private readonly List<Vector3> _corners = [];
     private bool _onMesh;
@@ -89,6 +91,12 @@ public sealed class NavMeshAgent : Component
         if (goalCell < 0) return false;
         var goalPoint = grid.ClosestPointInCell(goalCell, target);
         _destination = target;
+        if (goalCell == startCell)
+        {
+            // In the agent's own cell (its own position, say): straight there.
+            SetPath(goalCell, goalPoint);
+            return true;
+        }
         if (_hasDestination && _corners.Count > 0)
         {
             // Same cell: keep the path, move its end.
@@ -97,9 +105,10 @@ public sealed class NavMeshAgent : Component
                 _corners[^1] = goalPoint;
                 return true;
             }
-            // Another cell still in sight of the path's last corner: the path holds, only its end moves.
+            // A step away and still in sight of the path's last corner: the path holds, only its end moves.
+            var end = _corners[^1];
             var lastCorner = _corners.Count - _cornerIndex >= 2 ? _corners[^2] : _position;
-            if (grid.LineWalkable(lastCorner, goalPoint))
+            if (new Vector2(goalPoint.X - end.X, goalPoint.Z - end.Z).LengthSquared() <= ReuseReach * ReuseReach && grid.LineWalkable(lastCorner, goalPoint))
             {
                 _corners[^1] = goalPoint;
                 _goalCell = goalCell;
@@ -196,6 +205,17 @@ public sealed class NavMeshAgent : Component
             return false;
         }
         return true;
+    }
+
+    private void SetPath(int goalCell, Vector3 goalPoint)
+    {
+        _corners.Clear();
+        _corners.Add(goalPoint);
+        _cornerIndex = 0;
+        _goalCell = goalCell;
+        _hasDestination = true;
+        _arrived = false;
+        _stuckTimer = 0f;
     }
 
     private void ClearPath()

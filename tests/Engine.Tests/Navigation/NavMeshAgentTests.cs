@@ -54,18 +54,20 @@ public class NavMeshAgentTests
     }
 
     [Fact]
-    public void Its_own_position_as_destination_stops_it()
+    public void Its_own_position_as_destination_stops_it_even_halfway_round_an_obstacle()
     {
         using var host = new HeadlessHost();
         Shapes.Ground(60f);
-        var agent = Agent(Vector3.Zero);
+        Shapes.Box("Wall", new Vector3(0f, 1f, 0f), new Vector3(12f, 2f, 1f));
+        var agent = Agent(new Vector3(0f, 0f, -5f));
         agent.Speed = 6f;
-        agent.SetDestination(new Vector3(0f, 0f, 25f));
-        host.StepSeconds(1.5f);
+        agent.SetDestination(new Vector3(0f, 0f, 5f));
+        host.StepSeconds(1f);
         Assert.True(agent.Velocity.Length() > 5f);
 
         agent.SetDestination(agent.transform.Position);
         var stoppedAt = agent.transform.Position;
+        Assert.Single(agent.Corners);
         host.StepSeconds(1f);
 
         Assert.True(Flat(agent.transform.Position, stoppedAt) < 0.15f);
@@ -165,9 +167,13 @@ public class NavMeshAgentTests
         Assert.Equal(searches, finder.Searches);
         Assert.Equal(new Vector3(1.2f, 0f, 5.6f), agent.Corners[^1]);
 
-        // Back behind the wall, out of the last corner's sight: a new path.
-        agent.SetDestination(new Vector3(0f, 0f, -8f));
+        // Farther, though in sight: a new path.
+        agent.SetDestination(new Vector3(3f, 0f, 5.6f));
         Assert.Equal(searches + 1, finder.Searches);
+
+        // Back behind the wall: a new path, straight this time.
+        agent.SetDestination(new Vector3(0f, 0f, -8f));
+        Assert.Equal(searches + 2, finder.Searches);
         Assert.Single(agent.Corners);
     }
 
