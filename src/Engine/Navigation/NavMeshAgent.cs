@@ -15,7 +15,7 @@ namespace StickArena.Engine;
 /// it slips out of sight. Agents keep <see cref="Radius"/> apart from each other. The agent moves its
 /// object's <see cref="CharacterController"/> when it has one (so the body stops at solid colliders and triggers see
 /// it), else the transform; its origin stands on the walkable surface. Moving the transform by other code teleports
-/// the agent: it is placed on the grid again there. The engine moves agents in the animation and navigation phase.</para>
+/// the agent: it is placed on the grid again there (so an agent off the grid that a script moves near it gets on). The engine moves agents in the animation and navigation phase.</para>
 /// <para>How the grid is baked (once after every scene load, single or additive, when first needed): every enabled,
 /// solid (not trigger) collider that belongs to no moving body (no character controller, rigid body or agent on its
 /// object or above it) and is not under an <c>Animator</c> counts. Their tops are the walkable surfaces (the ground must
@@ -149,15 +149,19 @@ public sealed class NavMeshAgent : Component
     private bool EnsurePlaced()
     {
         System.EnsureBaked();
-        if (_placementPending) Place();
+        // An agent off the grid tries again when a script moves it.
+        if (_placementPending || (!_onMesh && Moved())) Place();
         return true;
     }
+
+    private bool Moved() => Vector3.DistanceSquared(transform.Position, _position) > TeleportDistance * TeleportDistance;
 
     private void Place()
     {
         _placementPending = false;
         var grid = System.Grid;
         var here = transform.Position;
+        _position = here;
         var cell = grid.NearestWalkable(here, PlacementDistance);
         _onMesh = cell >= 0;
         if (!_onMesh)
@@ -182,7 +186,7 @@ public sealed class NavMeshAgent : Component
     /// <summary>Someone moved the object: put the agent on the grid where it now stands.</summary>
     private void CheckTeleport()
     {
-        if (Vector3.DistanceSquared(transform.Position, _position) > TeleportDistance * TeleportDistance) Place();
+        if (Moved()) Place();
     }
 
     private int StartCell(NavGrid grid)

@@ -43,7 +43,13 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set => _isTrigger = value;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            // Rigid bodies collide with their solid colliders only: let them look again.
+            if (Registered) _world?.BodiesChanged();
+        }
     }
 
     /// <summary>The object's layer (0-31), which the ray masks and the layer matrix test.</summary>

@@ -124,6 +124,9 @@ public class NavMeshAgentTests
         Assert.False(far.SetDestination(new Vector3(0f, 0f, 0f)));
         host.Step(30);
         Assert.Equal(new Vector3(100f, 0f, 100f), far.transform.Position);
+        far.transform.Position = new Vector3(5f, 1f, 5f);
+        Assert.True(far.IsOnNavMesh);
+        Assert.Equal(new Vector3(5f, 0f, 5f), far.transform.Position);
 
         agent.SetDestination(new Vector3(0f, 0f, 8f));
         host.Step(10);
