@@ -19,6 +19,9 @@ internal static class ArenaBenchmark
     {
         using var host = new HeadlessHost(catalog => catalog.AddScene("Arena", BuildArena), new HeadlessOptions { EchoLog = false });
         host.LoadScene("Arena");
+        var bake = Stopwatch.StartNew();
+        host.World.GetSystem<NavigationSystem>().EnsureBaked();
+        bake.Stop();
         host.Step(warmup, FrameTime);
         var driver = World.FindFirst<ArenaDriver>() ?? throw new InvalidOperationException("The arena has no driver.");
         driver.Rays = 0;
@@ -51,6 +54,8 @@ internal static class ArenaBenchmark
         Console.WriteLine(string.Create(c, $"arena: {Agents} agents ({onMesh} on the grid), {colliders} colliders, {driver.Rays / frames} rays per frame ({driver.Hits * 100.0 / Math.Max(1, driver.Rays):0}% hit), {frames} frames of {FrameTime * 1000f:0.0} ms"));
         Console.WriteLine(string.Create(c, $"mean {mean:0.000} ms, median {median:0.000} ms, 95th percentile {p95:0.000} ms, worst {samples[^1]:0.000} ms per frame"));
         Console.WriteLine(string.Create(c, $"share of the 16.7 ms frame budget: mean {mean / 16.7 * 100:0.0}%, median {median / 16.7 * 100:0.0}%"));
+        var grid = host.World.GetSystem<NavigationSystem>().Grid;
+        Console.WriteLine(string.Create(c, $"walkable grid {grid.Width} x {grid.Depth} cells baked in {bake.Elapsed.TotalMilliseconds:0.0} ms (once per scene load)"));
         Console.WriteLine(string.Create(c, $"path searches {searches / (double)frames:0.0} per frame, {gridSearches / (double)frames:0.00} of them A* over {expanded / Math.Max(1.0, gridSearches):0} cells each"));
         Console.WriteLine(string.Create(c, $"allocated {allocated / (double)frames:0} bytes per frame, {collections} gen-0 collections"));
         return 0;
