@@ -53,8 +53,10 @@ internal sealed class NavigationSystem : IEngineSystem
         if (_agents.Count == 0 || deltaTime <= 0f) return;
         EnsureBaked();
         _active.Clear();
-        foreach (var agent in _agents.ToArray())
+        // Planning and moving raise no game callbacks, so the list cannot change under the loop.
+        for (var i = 0; i < _agents.Count; i++)
         {
+            var agent = _agents[i];
             if (agent.IsActiveAndEnabled && agent.PlanStep(deltaTime)) _active.Add(agent);
         }
         KeepApart();

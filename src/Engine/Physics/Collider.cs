@@ -6,9 +6,16 @@ namespace StickArena.Engine;
 /// Base of the physics shapes (<see cref="BoxCollider"/>, <see cref="SphereCollider"/>, <see cref="CapsuleCollider"/>,
 /// <see cref="CharacterController"/>). A collider takes part in ray casts, contacts and triggers while it is enabled
 /// on an active object; its size follows the object's scale. Its layer is its object's layer.
-/// Triggers report overlaps (<see cref="Component.OnTriggerEnter"/>, stay, exit) instead of blocking movement; they are
-/// still hit by ray casts. A collider belongs to the moving body (character controller, rigid body or navigation
-/// agent) on its object or nearest ancestor; colliders without one are static.
+/// Triggers report overlaps instead of blocking movement; they are still hit by ray casts. A collider belongs to the
+/// moving body (character controller, rigid body or navigation agent) on its object or nearest ancestor; colliders
+/// without one are static.
+/// <para>At every fixed step (with <see cref="Time.DeltaTime"/> reading the step) the physics raises
+/// <see cref="Component.OnTriggerEnter"/> when a trigger and a collider start to overlap (also when one was just created
+/// or activated inside the other), <see cref="Component.OnTriggerStay"/> on every step of the overlap, the first one
+/// included, and <see cref="Component.OnTriggerExit"/> when it ends (also when one of them is disabled or removed).
+/// At least one of the two must belong to a moving body: static colliders never trigger each other, nor do the
+/// colliders of one body. Every enabled component of both objects hears it, with the other collider; objects waiting
+/// for removal take no further part.</para>
 /// </summary>
 public abstract class Collider : Component
 {
