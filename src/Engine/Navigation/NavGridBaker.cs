@@ -103,7 +103,7 @@ internal static class NavGridBaker
 
     /// <summary>Solid, enabled, belonging to no moving body and not animated: what the grid is baked from.</summary>
     public static bool IsStaticSolid(Collider c) =>
-        c.Registered && !c.IsTrigger && !c.HasBody && !c.IsGoingAway && c.GetComponentInParent<Animator>() is null;
+        c.Registered && !c.IsTrigger && !c.HasBody && !c.IsGoingAway && !c.GetComponentInParent<Animator>().Exists();
 
     private static void BlockAround(in WorldShape shape, int owner, SpanStore spans, float originX, float originZ, float cell, int width, int depth)
     {

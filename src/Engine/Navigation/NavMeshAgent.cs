@@ -292,7 +292,7 @@ public sealed class NavMeshAgent : Component
         if (grid.IsWalkable(cell)) to.Y = grid.SampleHeight(to, cell);
         var wanted = _planned - from;
         var controller = GetComponent<CharacterController>();
-        if (controller is not null && controller.IsActiveAndEnabled) controller.Move(to - from);
+        if (controller.Exists() && controller.IsActiveAndEnabled) controller.Move(to - from);
         else transform.Position = to;
         _position = transform.Position;
         var moved = _position - from;

@@ -87,7 +87,7 @@ public abstract class Collider : Component
         }
     }
 
-    internal bool HasBody => Body is not null;
+    internal bool HasBody => Body.Exists();
 
     /// <summary>The shape in world space from the current transform chain.</summary>
     internal abstract WorldShape ComputeShape();
@@ -149,8 +149,8 @@ public abstract class Collider : Component
                         break;
                 }
             }
-            if (rigid is not null) return rigid;
-            if (agent is not null) return agent;
+            if (rigid.Exists()) return rigid;
+            if (agent.Exists()) return agent;
         }
         return null;
     }
