@@ -25,7 +25,7 @@ public static class Physics
         set => Current.Gravity = value;
     }
 
-    private static PhysicsWorld Current => World.Current.GetSystem<PhysicsWorld>();
+    private static PhysicsWorld Current => PhysicsWorld.Of(World.Current);
 
     /// <summary>
     /// Casts a ray from <paramref name="origin"/> along <paramref name="direction"/> (any length but zero) up to
