@@ -151,6 +151,27 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void An_animated_colour_recolours_its_renderer_only_not_others_sharing_the_material()
+    {
+        using var host = new HeadlessHost();
+        var shared = new Material(Color.White);
+        var go = new GameObject("Flash");
+        var animated = go.AddComponent<MeshRenderer>();
+        animated.Material = shared;
+        var other = new GameObject("Other").AddComponent<MeshRenderer>();
+        other.Material = shared;
+        var animator = go.AddComponent<Animator>();
+        animator.AddState(new AnimatorState("Flash", 1f) { Color = Keyframes.Of((0f, Color.Red), (1f, Color.Red)) });
+
+        animator.Play("Flash", 0, 0f);
+        host.Step(3, 0.1f);
+
+        Assert.Equal(Color.Red, animated.Material.Color);
+        Assert.Equal(Color.White, other.Material.Color);
+        Assert.Equal(Color.White, shared.Color);
+    }
+
+    [Fact]
     public void Unknown_states_are_logged_and_change_nothing()
     {
         using var host = new HeadlessHost();
