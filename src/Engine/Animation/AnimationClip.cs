@@ -12,9 +12,8 @@ public sealed class AnimationClip
     public AnimationClip(string name, float length, WrapMode wrapMode = WrapMode.Loop, StickmanPoseFunction? pose = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
-        if (!(length > 0f) || !float.IsFinite(length)) throw new ArgumentOutOfRangeException(nameof(length), length, "A clip lasts a positive number of seconds.");
         Name = name;
-        Length = length;
+        Length = Playback.CheckLength(length, "clip");
         WrapMode = wrapMode;
         Pose = pose;
     }
@@ -28,9 +27,7 @@ public sealed class AnimationClip
     /// <summary>Calls <paramref name="functionName"/> on the animated object when the clip passes <paramref name="time"/> (clamped to the clip).</summary>
     public AnimationClip AddEvent(float time, string functionName)
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(functionName);
-        _events.Add(new AnimationEvent(Math.Clamp(time, 0f, Length), functionName));
-        _events.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+        Playback.AddEvent(_events, Length, time, functionName);
         return this;
     }
 

@@ -19,9 +19,8 @@ public sealed class AnimatorState
     public AnimatorState(string name, float length, WrapMode wrapMode = WrapMode.Once)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
-        if (!(length > 0f) || !float.IsFinite(length)) throw new ArgumentOutOfRangeException(nameof(length), length, "A state lasts a positive number of seconds.");
         Name = name;
-        Length = length;
+        Length = Playback.CheckLength(length, "state");
         WrapMode = wrapMode;
     }
 
@@ -48,9 +47,7 @@ public sealed class AnimatorState
     /// <summary>Calls <paramref name="functionName"/> on the animated object when the state passes <paramref name="time"/>.</summary>
     public AnimatorState AddEvent(float time, string functionName)
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(functionName);
-        _events.Add(new AnimationEvent(Math.Clamp(time, 0f, Length), functionName));
-        _events.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+        Playback.AddEvent(_events, Length, time, functionName);
         return this;
     }
 

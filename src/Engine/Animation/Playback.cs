@@ -21,6 +21,18 @@ internal static class Playback
         Interrupted,
     }
 
+    /// <summary>A positive, finite length in seconds, or the argument error naming <paramref name="what"/>.</summary>
+    public static float CheckLength(float length, string what) =>
+        length > 0f && float.IsFinite(length) ? length : throw new ArgumentOutOfRangeException(nameof(length), length, $"A {what} lasts a positive number of seconds.");
+
+    /// <summary>Adds an event at <paramref name="time"/> (clamped to the length), keeping the list in time order.</summary>
+    public static void AddEvent(List<AnimationEvent> events, float length, float time, string functionName)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(functionName);
+        events.Add(new AnimationEvent(Math.Clamp(time, 0f, length), functionName));
+        events.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+    }
+
     public static Outcome Step(ref float time, float delta, float length, WrapMode wrap, IReadOnlyList<AnimationEvent> events, IAnimationEventSink sink)
     {
         if (delta < 0f)

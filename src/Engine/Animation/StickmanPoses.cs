@@ -160,14 +160,14 @@ public static class StickmanPoses
         if (limp)
         {
             Upright(p, StickmanJoint.Head, 28f, 0f, -6f);
-            Arm(p, left: true, 88f + 4f * s, 10f, 10f);
+            Arm(p, left: true, 104f + 4f * s, 10f, 10f);
             Arm(p, left: false, 12f - 6f * s, 12f, 18f);
         }
         else
         {
             Upright(p, StickmanJoint.Head, 10f, 0f, 18f + 4f * MathF.Sin(phase + 1f));
-            Arm(p, left: true, 82f + 6f * MathF.Sin(phase + 0.5f), 8f, 12f + 6f * s);
-            Arm(p, left: false, 78f + 6f * MathF.Sin(phase + 2f), 8f, 16f - 6f * s);
+            Arm(p, left: true, 100f + 5f * MathF.Sin(phase + 0.5f), 8f, 12f + 6f * s);
+            Arm(p, left: false, 96f + 5f * MathF.Sin(phase + 2f), 8f, 16f - 6f * s);
         }
     };
 
@@ -182,8 +182,8 @@ public static class StickmanPoses
         p.HipsOffset = new(0f, -0.07f + 0.05f * MathF.Abs(s), 0f);
         Upright(p, StickmanJoint.Torso, 28f, -10f * s, 4f * s);
         Upright(p, StickmanJoint.Head, 15f, 6f * s, 10f);
-        Arm(p, left: true, 70f + 15f * s, 12f, 20f);
-        Arm(p, left: false, 70f - 15f * s, 12f, 20f);
+        Arm(p, left: true, 98f + 15f * s, 12f, 20f);
+        Arm(p, left: false, 98f - 15f * s, 12f, 20f);
     };
 
     /// <summary>A zombie's attack: variant 0 lunges and bites, variant 1 claws across with the right arm.</summary>
@@ -198,8 +198,8 @@ public static class StickmanPoses
             var snap = u is > 0.35f and < 0.55f ? MathF.Sin(MathF.PI * (u - 0.35f) / 0.2f) : 0f;
             Upright(p, StickmanJoint.Torso, 18f + 30f * lunge);
             Upright(p, StickmanJoint.Head, 10f + 18f * lunge + 20f * snap);
-            Arm(p, left: true, 70f + 25f * lunge, 8f - 20f * lunge, 30f - 20f * lunge);
-            Arm(p, left: false, 70f + 25f * lunge, 8f - 20f * lunge, 30f - 20f * lunge);
+            Arm(p, left: true, 85f + 50f * lunge, 8f - 20f * lunge, 30f - 20f * lunge);
+            Arm(p, left: false, 85f + 50f * lunge, 8f - 20f * lunge, 30f - 20f * lunge);
         }
         else
         {
@@ -207,8 +207,8 @@ public static class StickmanPoses
             var raise = u < 0.3f ? Smooth(u / 0.3f) : 1f - Smooth((u - 0.3f) / 0.7f) * 0.6f;
             Upright(p, StickmanJoint.Torso, 18f + 16f * lunge, Lerp(15f, -20f, sweep) * raise);
             Upright(p, StickmanJoint.Head, 15f, Lerp(-8f, 10f, sweep) * raise);
-            Arm(p, left: false, Lerp(30f, Lerp(60f, 85f, sweep), raise), Lerp(10f, Lerp(60f, -35f, sweep), raise), 25f);
-            Arm(p, left: true, 60f, 10f, 25f);
+            Arm(p, left: false, Lerp(30f, Lerp(80f, 110f, sweep), raise), Lerp(10f, Lerp(60f, -35f, sweep), raise), 25f);
+            Arm(p, left: true, 80f, 10f, 25f);
         }
     };
 
@@ -262,7 +262,10 @@ public static class StickmanPoses
         }
     }
 
-    /// <summary>A hanging arm: swung forward, out to its side (negative: across the body), bent at the elbow.</summary>
+    /// <summary>
+    /// A hanging arm: swung forward, out to its side (negative: across the body), bent at the elbow. The swing is from
+    /// the torso's own axis, so a torso leaning forward by some degrees needs that much more to hold an arm level.
+    /// </summary>
     private static void Arm(StickmanPose p, bool left, float forward, float outward, float elbow, float twist = 0f)
     {
         p.Set(left ? StickmanJoint.UpperArmL : StickmanJoint.UpperArmR, -forward, twist, left ? -outward : outward);

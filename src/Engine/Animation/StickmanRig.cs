@@ -19,7 +19,7 @@ internal sealed class StickmanRig
         for (var i = 0; i < StickmanPose.JointCount; i++)
         {
             var joint = rig._joints[i];
-            if (joint is null) continue;
+            if (!joint.Exists()) continue;
             rig.IsEmpty = false;
             rig._rest[i] = joint.LocalRotation;
         }
@@ -35,7 +35,7 @@ internal sealed class StickmanRig
     {
         for (var i = 0; i < StickmanPose.JointCount; i++)
         {
-            if (_joints[i] is null && t.Name == StickmanPose.NameOf((StickmanJoint)i))
+            if (!_joints[i].Exists() && t.Name == StickmanPose.NameOf((StickmanJoint)i))
             {
                 _joints[i] = t;
                 break;
@@ -49,7 +49,7 @@ internal sealed class StickmanRig
         for (var i = 0; i < StickmanPose.JointCount; i++)
         {
             var joint = _joints[i];
-            if (joint is null || ((int)mask & (1 << i)) == 0 || !joint.Exists()) continue;
+            if (!joint.Exists() || ((int)mask & (1 << i)) == 0) continue;
             joint.LocalRotation = _rest[i] * pose[(StickmanJoint)i];
         }
         if (((int)mask & (int)JointMask.Hips) != 0 && _joints[(int)StickmanJoint.Hips] is { } hips && hips.Exists())

@@ -13,8 +13,6 @@ internal sealed class NavGrid
     public const float AgentRadius = 0.5f;
     public const float AgentHeight = 1.8f;
 
-    private static readonly (int Dx, int Dz)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
-
     public NavGrid(float cellSize, float originX, float originZ, int width, int depth, float[] heights)
     {
         CellSize = cellSize;
@@ -56,37 +54,56 @@ internal sealed class NavGrid
         new(OriginX + (CellX(cell) + 0.5f) * CellSize, Heights[cell], OriginZ + (CellZ(cell) + 0.5f) * CellSize);
 
     /// <summary>Whether one can walk straight from walkable cell <paramref name="a"/> to its neighbour <paramref name="b"/>.</summary>
-    public bool CanStep(int a, int b)
+    public bool CanStep(int a, int b) => a >= 0 && b >= 0 && CanStep(CellX(a), CellZ(a), CellX(b), CellZ(b));
+
+    /// <summary>Whether one can walk from cell (ax, az) to its neighbour (bx, bz): both open, heights within a step.</summary>
+    public bool CanStep(int ax, int az, int bx, int bz)
     {
-        if (!IsWalkable(a) || !IsWalkable(b)) return false;
-        if (MathF.Abs(Heights[a] - Heights[b]) > StepHeight) return false;
-        var ax = CellX(a);
-        var az = CellZ(a);
-        var bx = CellX(b);
-        var bz = CellZ(b);
+        if ((uint)ax >= (uint)Width || (uint)az >= (uint)Depth || (uint)bx >= (uint)Width || (uint)bz >= (uint)Depth) return false;
+        var h = Heights[az * Width + ax];
+        if (float.IsNaN(h) || !Open(bz * Width + bx, h)) return false;
         if (ax == bx || az == bz) return true;
         // Diagonal: both side cells must be open too, so paths never shave an obstacle's corner.
-        var side1 = CellAt(bx, az);
-        var side2 = CellAt(ax, bz);
-        return IsWalkable(side1) && IsWalkable(side2)
-            && MathF.Abs(Heights[side1] - Heights[a]) <= StepHeight && MathF.Abs(Heights[side2] - Heights[a]) <= StepHeight;
+        return Open(az * Width + bx, h) && Open(bz * Width + ax, h);
     }
 
-    /// <summary>Every walkable neighbour reachable in one step, with its step cost in cells.</summary>
-    public int GetNeighbours(int cell, Span<int> into, Span<float> costs)
+    /// <summary>Walkable and within a step of height <paramref name="from"/>.</summary>
+    private bool Open(int cell, float from)
     {
+        var h = Heights[cell];
+        return !float.IsNaN(h) && MathF.Abs(h - from) <= StepHeight;
+    }
+
+    /// <summary>
+    /// Every neighbour of walkable cell (<paramref name="x"/>, <paramref name="z"/>) reachable in one step, with its
+    /// step cost in cells; orthogonal ones first.
+    /// </summary>
+    public int GetNeighbours(int x, int z, Span<int> into, Span<float> costs)
+    {
+        var cell = z * Width + x;
+        var h = Heights[cell];
         var count = 0;
-        var x = CellX(cell);
-        var z = CellZ(cell);
-        for (var i = 0; i < Neighbours.Length; i++)
-        {
-            var n = CellAt(x + Neighbours[i].Dx, z + Neighbours[i].Dz);
-            if (n < 0 || !CanStep(cell, n)) continue;
-            into[count] = n;
-            costs[count] = i < 4 ? 1f : 1.41421356f;
-            count++;
-        }
+        var east = x + 1 < Width && Open(cell + 1, h);
+        var west = x > 0 && Open(cell - 1, h);
+        var north = z + 1 < Depth && Open(cell + Width, h);
+        var south = z > 0 && Open(cell - Width, h);
+        if (east) Add(cell + 1, 1f, into, costs, ref count);
+        if (west) Add(cell - 1, 1f, into, costs, ref count);
+        if (north) Add(cell + Width, 1f, into, costs, ref count);
+        if (south) Add(cell - Width, 1f, into, costs, ref count);
+        const float diagonal = 1.41421356f;
+        if (east && north && Open(cell + Width + 1, h)) Add(cell + Width + 1, diagonal, into, costs, ref count);
+        if (west && north && Open(cell + Width - 1, h)) Add(cell + Width - 1, diagonal, into, costs, ref count);
+        if (east && south && Open(cell - Width + 1, h)) Add(cell - Width + 1, diagonal, into, costs, ref count);
+        if (west && south && Open(cell - Width - 1, h)) Add(cell - Width - 1, diagonal, into, costs, ref count);
         return count;
+    }
+
+    private static void Add(int cell, float cost, Span<int> into, Span<float> costs, ref int count)
+    {
+        into[count] = cell;
+        costs[count] = cost;
+        count++;
     }
 
     /// <summary>
@@ -115,7 +132,7 @@ internal sealed class NavGrid
                     if (cell >= 0 && IsWalkable(cell) && (area < 0 || Areas[cell] == area))
                     {
                         var d = Vector3.DistanceSquared(ClosestPointInCell(cell, p), p);
-                        if (d <= bestDistance)
+                        if (d < bestDistance || (best < 0 && d <= bestDistance))
                         {
                             bestDistance = d;
                             best = cell;
@@ -128,12 +145,14 @@ internal sealed class NavGrid
         return best;
     }
 
-    /// <summary><paramref name="p"/> moved into the square of <paramref name="cell"/> at its surface height.</summary>
+    /// <summary><paramref name="p"/> moved into the square of <paramref name="cell"/> (just inside its edges) at its surface height.</summary>
     public Vector3 ClosestPointInCell(int cell, Vector3 p)
     {
+        if (CellOf(p) == cell) return new Vector3(p.X, Heights[cell], p.Z);
+        var inset = CellSize * 0.002f;
         var x0 = OriginX + CellX(cell) * CellSize;
         var z0 = OriginZ + CellZ(cell) * CellSize;
-        return new Vector3(Math.Clamp(p.X, x0, x0 + CellSize), Heights[cell], Math.Clamp(p.Z, z0, z0 + CellSize));
+        return new Vector3(Math.Clamp(p.X, x0 + inset, x0 + CellSize - inset), Heights[cell], Math.Clamp(p.Z, z0 + inset, z0 + CellSize - inset));
     }
 
     /// <summary>Whether the straight line from <paramref name="a"/> to <paramref name="b"/> stays on connected walkable cells.</summary>
@@ -156,10 +175,11 @@ internal sealed class NavGrid
         var tMaxX = MathF.Abs(dx) > 1e-9f ? ((x + (stepX > 0 ? 1 : 0)) - fx) / dx : float.PositiveInfinity;
         var tMaxZ = MathF.Abs(dz) > 1e-9f ? ((z + (stepZ > 0 ? 1 : 0)) - fz) / dz : float.PositiveInfinity;
         var current = from;
+        var px = x;
+        var pz = z;
         var guard = Width + Depth + 4;
         while (current != to && guard-- > 0)
         {
-            int next;
             if (MathF.Abs(tMaxX - tMaxZ) < 1e-6f)
             {
                 // Through a corner: the diagonal step checks both side cells.
@@ -178,9 +198,10 @@ internal sealed class NavGrid
                 z += stepZ;
                 tMaxZ += tDeltaZ;
             }
-            next = CellAt(x, z);
-            if (next < 0 || !CanStep(current, next)) return false;
-            current = next;
+            if (!CanStep(px, pz, x, z)) return false;
+            px = x;
+            pz = z;
+            current = z * Width + x;
             if (tMaxX > 1f && tMaxZ > 1f && current != to) return false;
         }
         return current == to;
@@ -222,7 +243,7 @@ internal sealed class NavGrid
             while (queue.Count > 0)
             {
                 var cell = queue.Dequeue();
-                var count = GetNeighbours(cell, neighbours, costs);
+                var count = GetNeighbours(CellX(cell), CellZ(cell), neighbours, costs);
                 for (var i = 0; i < count; i++)
                 {
                     if (Areas[neighbours[i]] >= 0) continue;

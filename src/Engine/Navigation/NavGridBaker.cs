@@ -48,12 +48,22 @@ internal static class NavGridBaker
             var box = shape.Aabb;
             var (x0, z0, x1, z1) = CenterRange(box.Min.X, box.Min.Z, box.Max.X, box.Max.Z, originX, originZ, cell, width, depth);
             var height = box.Size.Y + 2f;
+            var upright = IsUprightBox(shape);
+            var right = Vector3.Transform(Vector3.UnitX, shape.Rotation);
+            var forward = Vector3.Transform(Vector3.UnitZ, shape.Rotation);
             for (var z = z0; z <= z1; z++)
             {
                 for (var x = x0; x <= x1; x++)
                 {
                     var cx = originX + (x + 0.5f) * cell;
                     var cz = originZ + (z + 0.5f) * cell;
+                    if (upright)
+                    {
+                        // A level box spans its whole height over its footprint: no rays needed.
+                        if (FootprintDistance(shape, right, forward, cx, cz) > 0f) continue;
+                        spans.Add(z * width + x, box.Min.Y, box.Max.Y, i);
+                        continue;
+                    }
                     if (!ShapeMath.Raycast(shape, new Vector3(cx, box.Max.Y + 1f, cz), -Vector3.UnitY, height, out var down, out _)) continue;
                     var top = box.Max.Y + 1f - down;
                     var bottom = ShapeMath.Raycast(shape, new Vector3(cx, box.Min.Y - 1f, cz), Vector3.UnitY, height, out var up, out _) ? box.Min.Y - 1f + up : top;
@@ -93,15 +103,14 @@ internal static class NavGridBaker
 
     /// <summary>Solid, enabled, belonging to no moving body and not animated: what the grid is baked from.</summary>
     public static bool IsStaticSolid(Collider c) =>
-        c.Registered && !c.IsTrigger && !c.HasBody && !c.IsGoingAway && c.GetComponentInParent<Animator>() is null;
+        c.Registered && !c.IsTrigger && !c.HasBody && !c.IsGoingAway && !c.GetComponentInParent<Animator>().Exists();
 
     private static void BlockAround(in WorldShape shape, int owner, SpanStore spans, float originX, float originZ, float cell, int width, int depth)
     {
         var r = NavGrid.AgentRadius;
         var box = shape.Aabb;
         var (x0, z0, x1, z1) = CenterRange(box.Min.X - r, box.Min.Z - r, box.Max.X + r, box.Max.Z + r, originX, originZ, cell, width, depth);
-        var up = Vector3.Transform(Vector3.UnitY, shape.Rotation);
-        var uprightBox = shape.Kind == ShapeKind.Box && MathF.Abs(up.Y) > 0.999f;
+        var uprightBox = IsUprightBox(shape);
         var uprightCapsule = shape.Kind == ShapeKind.Capsule && MathF.Abs(shape.A.X - shape.B.X) < 1e-3f && MathF.Abs(shape.A.Z - shape.B.Z) < 1e-3f;
         if (!uprightBox && !uprightCapsule)
         {
@@ -120,10 +129,7 @@ internal static class NavGridBaker
                 float distance;
                 if (uprightBox)
                 {
-                    var d = p - shape.Center;
-                    var u = MathF.Max(0f, MathF.Abs(d.X * right.X + d.Z * right.Z) - shape.HalfExtents.X);
-                    var v = MathF.Max(0f, MathF.Abs(d.X * forward.X + d.Z * forward.Z) - shape.HalfExtents.Z);
-                    distance = MathF.Sqrt(u * u + v * v);
+                    distance = FootprintDistance(shape, right, forward, p.X, p.Z);
                 }
                 else
                 {
@@ -133,6 +139,20 @@ internal static class NavGridBaker
                 BlockBand(spans, index, box.Min.Y, box.Max.Y);
             }
         }
+    }
+
+    /// <summary>A box turned about the vertical axis only, whose footprint is a rectangle.</summary>
+    private static bool IsUprightBox(in WorldShape shape) =>
+        shape.Kind == ShapeKind.Box && MathF.Abs(Vector3.Transform(Vector3.UnitY, shape.Rotation).Y) > 0.999f;
+
+    /// <summary>Horizontal distance from (x, z) to an upright box's footprint (0 inside it).</summary>
+    private static float FootprintDistance(in WorldShape box, Vector3 right, Vector3 forward, float x, float z)
+    {
+        var dx = x - box.Center.X;
+        var dz = z - box.Center.Z;
+        var u = MathF.Max(0f, MathF.Abs(dx * right.X + dz * right.Z) - box.HalfExtents.X);
+        var v = MathF.Max(0f, MathF.Abs(dx * forward.X + dz * forward.Z) - box.HalfExtents.Z);
+        return MathF.Sqrt(u * u + v * v);
     }
 
     /// <summary>Tilted shapes block around the spans they left, which keeps ramps walkable.</summary>

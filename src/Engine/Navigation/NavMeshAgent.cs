@@ -8,12 +8,14 @@ namespace StickArena.Engine;
 /// <para>Enabling it places it on the nearest walkable point (within 5 units); an agent with none there, or a disabled
 /// one, is not on the grid: <see cref="IsOnNavMesh"/> is false and <see cref="SetDestination"/> does nothing.
 /// It keeps walking to its last destination until it is within <see cref="StoppingDistance"/> of it (setting its own
-/// position stops it), and walks back if pushed farther than its stopping distance plus its radius. A path is
-/// searched (A*, then pulled straight) only when the destination moves into another grid cell; within a cell the
-/// path is kept and only its end moves. Agents keep <see cref="Radius"/> apart from each other. The agent moves its
+/// position stops it), and walks back if pushed farther than its stopping distance plus its radius. While the
+/// destination stays in one grid cell the path is kept and only its end moves; a destination in another cell is
+/// searched for (a straight line if clear, else A* pulled straight) unless it moved less than a unit and the path's
+/// last corner still sees it, in which case again only the end moves, so a chased target costs a search only when
+/// it slips out of sight. Agents keep <see cref="Radius"/> apart from each other. The agent moves its
 /// object's <see cref="CharacterController"/> when it has one (so the body stops at solid colliders and triggers see
 /// it), else the transform; its origin stands on the walkable surface. Moving the transform by other code teleports
-/// the agent: it is placed on the grid again there. The engine moves agents in the animation and navigation phase.</para>
+/// the agent: it is placed on the grid again there (so an agent off the grid that a script moves near it gets on). The engine moves agents in the animation and navigation phase.</para>
 /// <para>How the grid is baked (once after every scene load, single or additive, when first needed): every enabled,
 /// solid (not trigger) collider that belongs to no moving body (no character controller, rigid body or agent on its
 /// object or above it) and is not under an <c>Animator</c> counts. Their tops are the walkable surfaces (the ground must
@@ -31,6 +33,7 @@ public sealed class NavMeshAgent : Component
     private const float GoalSearchDistance = 10f;
     private const float TeleportDistance = 0.01f;
     private const float StuckTime = 0.5f;
+    private const float ReuseReach = 1f;
 
     private readonly List<Vector3> _corners = [];
     private bool _onMesh;
@@ -88,11 +91,29 @@ public sealed class NavMeshAgent : Component
         if (goalCell < 0) return false;
         var goalPoint = grid.ClosestPointInCell(goalCell, target);
         _destination = target;
-        if (_hasDestination && goalCell == _goalCell && _corners.Count > 0)
+        if (goalCell == startCell)
+        {
+            // In the agent's own cell (its own position, say): straight there.
+            SetPath(goalCell, goalPoint);
+            return true;
+        }
+        if (_hasDestination && _corners.Count > 0)
         {
             // Same cell: keep the path, move its end.
-            _corners[^1] = goalPoint;
-            return true;
+            if (goalCell == _goalCell)
+            {
+                _corners[^1] = goalPoint;
+                return true;
+            }
+            // A step away and still in sight of the path's last corner: the path holds, only its end moves.
+            var end = _corners[^1];
+            var lastCorner = _corners.Count - _cornerIndex >= 2 ? _corners[^2] : _position;
+            if (new Vector2(goalPoint.X - end.X, goalPoint.Z - end.Z).LengthSquared() <= ReuseReach * ReuseReach && grid.LineWalkable(lastCorner, goalPoint))
+            {
+                _corners[^1] = goalPoint;
+                _goalCell = goalCell;
+                return true;
+            }
         }
         _goalCell = goalCell;
         _hasDestination = true;
@@ -128,15 +149,19 @@ public sealed class NavMeshAgent : Component
     private bool EnsurePlaced()
     {
         System.EnsureBaked();
-        if (_placementPending) Place();
+        // An agent off the grid tries again when a script moves it.
+        if (_placementPending || (!_onMesh && Moved())) Place();
         return true;
     }
+
+    private bool Moved() => Vector3.DistanceSquared(transform.Position, _position) > TeleportDistance * TeleportDistance;
 
     private void Place()
     {
         _placementPending = false;
         var grid = System.Grid;
         var here = transform.Position;
+        _position = here;
         var cell = grid.NearestWalkable(here, PlacementDistance);
         _onMesh = cell >= 0;
         if (!_onMesh)
@@ -161,7 +186,7 @@ public sealed class NavMeshAgent : Component
     /// <summary>Someone moved the object: put the agent on the grid where it now stands.</summary>
     private void CheckTeleport()
     {
-        if (Vector3.DistanceSquared(transform.Position, _position) > TeleportDistance * TeleportDistance) Place();
+        if (Moved()) Place();
     }
 
     private int StartCell(NavGrid grid)
@@ -184,6 +209,17 @@ public sealed class NavMeshAgent : Component
             return false;
         }
         return true;
+    }
+
+    private void SetPath(int goalCell, Vector3 goalPoint)
+    {
+        _corners.Clear();
+        _corners.Add(goalPoint);
+        _cornerIndex = 0;
+        _goalCell = goalCell;
+        _hasDestination = true;
+        _arrived = false;
+        _stuckTimer = 0f;
     }
 
     private void ClearPath()
@@ -256,7 +292,7 @@ public sealed class NavMeshAgent : Component
         if (grid.IsWalkable(cell)) to.Y = grid.SampleHeight(to, cell);
         var wanted = _planned - from;
         var controller = GetComponent<CharacterController>();
-        if (controller is not null && controller.IsActiveAndEnabled) controller.Move(to - from);
+        if (controller.Exists() && controller.IsActiveAndEnabled) controller.Move(to - from);
         else transform.Position = to;
         _position = transform.Position;
         var moved = _position - from;

@@ -10,22 +10,22 @@ namespace StickArena.Engine;
 /// </summary>
 internal sealed class NavigationSystem : IEngineSystem
 {
-    private readonly World _world;
+    private World? _world;
     private readonly List<NavMeshAgent> _agents = [];
     private readonly List<NavMeshAgent> _active = [];
     private readonly Comparison<NavMeshAgent> _byX = static (a, b) => a.Planned.X.CompareTo(b.Planned.X);
     private bool _dirty = true;
 
-    public NavigationSystem()
-    {
-        _world = World.Current;
-    }
-
     public NavGrid Grid { get; private set; } = NavGrid.Empty;
 
     public PathFinder Finder { get; private set; } = new(NavGrid.Empty);
 
-    public static NavigationSystem Of(GameObject go) => go.World.GetSystem<NavigationSystem>();
+    public static NavigationSystem Of(GameObject go)
+    {
+        var navigation = go.World.GetSystem<NavigationSystem>();
+        navigation._world ??= go.World;
+        return navigation;
+    }
 
     public void SceneLoaded(string sceneName, bool additive) => _dirty = true;
 
@@ -41,7 +41,7 @@ internal sealed class NavigationSystem : IEngineSystem
     {
         if (!_dirty) return;
         _dirty = false;
-        var physics = _world.GetSystem<PhysicsWorld>();
+        var physics = PhysicsWorld.Of(_world ??= World.Current);
         physics.SyncAll();
         Grid = NavGridBaker.Bake(physics.Colliders);
         Finder = new PathFinder(Grid);
@@ -53,8 +53,10 @@ internal sealed class NavigationSystem : IEngineSystem
         if (_agents.Count == 0 || deltaTime <= 0f) return;
         EnsureBaked();
         _active.Clear();
-        foreach (var agent in _agents.ToArray())
+        // Planning and moving raise no game callbacks, so the list cannot change under the loop.
+        for (var i = 0; i < _agents.Count; i++)
         {
+            var agent = _agents[i];
             if (agent.IsActiveAndEnabled && agent.PlanStep(deltaTime)) _active.Add(agent);
         }
         KeepApart();

@@ -3,12 +3,15 @@ using System.Numerics;
 namespace StickArena.Engine;
 
 /// <summary>
-/// A* over the walkable grid (eight neighbours, octile distance), then the path is pulled straight: only the
-/// cells where the direction changes are kept, and each corner is joined to the farthest later one it can see.
-/// Search arrays are stamped per search, so nothing is cleared between searches.
+/// Paths over the walkable grid: a straight line when one is clear, else A* (eight neighbours, octile distance
+/// weighted by 1.5, which searches several times fewer cells around obstacles for paths at most a little longer),
+/// then pulled straight: only the cells where the direction changes are kept, and each corner is joined to the
+/// farthest later one it can see. Search arrays are stamped per search, so nothing is cleared between searches.
 /// </summary>
 internal sealed class PathFinder
 {
+    private const float HeuristicWeight = 1.5f;
+
     private readonly NavGrid _grid;
     private readonly float[] _cost;
     private readonly int[] _parent;
@@ -30,8 +33,16 @@ internal sealed class PathFinder
         _closed = new int[n];
     }
 
-    /// <summary>Number of cells expanded by the last search (for the benchmark's notes and tests).</summary>
+    /// <summary>Number of cells expanded by the last search.</summary>
     public int LastExpanded { get; private set; }
+
+    /// <summary>Paths looked for so far (straight shortcuts included).</summary>
+    public int Searches { get; private set; }
+
+    /// <summary>Searches so far that needed A*, and the cells they expanded in all.</summary>
+    public int GridSearches { get; private set; }
+
+    public long CellsExpanded { get; private set; }
 
     /// <summary>
     /// Corners from <paramref name="from"/> to <paramref name="to"/> (both on walkable cells of one area), the last
@@ -40,6 +51,7 @@ internal sealed class PathFinder
     public bool FindPath(Vector3 from, Vector3 to, List<Vector3> corners)
     {
         corners.Clear();
+        Searches++;
         var start = _grid.CellOf(from);
         var goal = _grid.CellOf(to);
         if (!_grid.IsWalkable(start) || !_grid.IsWalkable(goal) || _grid.Areas[start] != _grid.Areas[goal]) return false;
@@ -48,7 +60,10 @@ internal sealed class PathFinder
             corners.Add(to);
             return true;
         }
-        if (!Search(start, goal)) return false;
+        GridSearches++;
+        var found = Search(start, goal);
+        CellsExpanded += LastExpanded;
+        if (!found) return false;
         Smooth(from, to, corners);
         return true;
     }
@@ -69,7 +84,7 @@ internal sealed class PathFinder
         _cost[start] = 0f;
         _parent[start] = -1;
         _seen[start] = stamp;
-        Push(start, Heuristic(start, gx, gz));
+        Push(start, Heuristic(_grid.CellX(start), _grid.CellZ(start), gx, gz));
         Span<int> neighbours = stackalloc int[8];
         Span<float> steps = stackalloc float[8];
         while (_heapCount > 0)
@@ -85,7 +100,10 @@ internal sealed class PathFinder
                 _cells.Reverse();
                 return true;
             }
-            var count = _grid.GetNeighbours(cell, neighbours, steps);
+            var width = _grid.Width;
+            var cx = cell % width;
+            var cz = cell / width;
+            var count = _grid.GetNeighbours(cx, cz, neighbours, steps);
             for (var i = 0; i < count; i++)
             {
                 var n = neighbours[i];
@@ -95,8 +113,10 @@ internal sealed class PathFinder
                 _seen[n] = stamp;
                 _cost[n] = cost;
                 _parent[n] = cell;
-                // A hair of extra weight on the estimate breaks ties towards the goal in open ground.
-                Push(n, cost + Heuristic(n, gx, gz) * 1.001f);
+                var offset = n - cell;
+                var nx = cx + (offset == 1 || offset == width + 1 || offset == -width + 1 ? 1 : offset == -1 || offset == width - 1 || offset == -width - 1 ? -1 : 0);
+                var nz = cz + (offset > 1 ? 1 : offset < -1 ? -1 : 0);
+                Push(n, cost + Heuristic(nx, nz, gx, gz) * HeuristicWeight);
             }
         }
         return false;
@@ -120,12 +140,20 @@ internal sealed class PathFinder
         while (next < _turns.Count)
         {
             if (_grid.LineWalkable(anchor, to)) break;
-            // The farthest turn still in sight from the anchor becomes the next corner.
+            // The farthest turn still in sight from the anchor becomes the next corner: gallop ahead while the
+            // turns stay in sight, then halve the gap to the first one out of sight.
             var pick = next;
-            for (var j = next + 1; j < _turns.Count; j++)
+            var blocked = _turns.Count;
+            for (var step = 1; pick + step < blocked; step *= 2)
             {
-                if (!_grid.LineWalkable(anchor, _grid.CellCenter(_turns[j]))) break;
-                pick = j;
+                if (_grid.LineWalkable(anchor, _grid.CellCenter(_turns[pick + step]))) pick += step;
+                else blocked = pick + step;
+            }
+            while (blocked - pick > 1)
+            {
+                var mid = (pick + blocked) / 2;
+                if (_grid.LineWalkable(anchor, _grid.CellCenter(_turns[mid]))) pick = mid;
+                else blocked = mid;
             }
             var corner = _grid.CellCenter(_turns[pick]);
             corners.Add(corner);
@@ -135,10 +163,10 @@ internal sealed class PathFinder
         corners.Add(to);
     }
 
-    private float Heuristic(int cell, int gx, int gz)
+    private static float Heuristic(int x, int z, int gx, int gz)
     {
-        var dx = Math.Abs(_grid.CellX(cell) - gx);
-        var dz = Math.Abs(_grid.CellZ(cell) - gz);
+        var dx = Math.Abs(x - gx);
+        var dz = Math.Abs(z - gz);
         return Math.Max(dx, dz) + 0.41421356f * Math.Min(dx, dz);
     }
 

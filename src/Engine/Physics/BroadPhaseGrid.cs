@@ -23,6 +23,10 @@ internal sealed class BroadPhaseGrid
     private int _depth;
     private int _stamp;
     private int _count;
+    private int _outsideAfterRebuild;
+
+    /// <summary>True when so many colliders lie outside the grid that it should be rebuilt around them.</summary>
+    public bool NeedsRebuild => _outside.Count > _outsideAfterRebuild * 2 + 16 && _outside.Count * 4 > _count;
 
     public void Add(Collider c)
     {
@@ -37,17 +41,19 @@ internal sealed class BroadPhaseGrid
     }
 
     /// <summary>Re-files a collider whose box changed.</summary>
-    public void Update(Collider c, IReadOnlyList<Collider> all)
+    public void Update(Collider c)
     {
         var (x0, z0, x1, z1) = CellRange(c.Aabb);
         var slot = SlotFor(x0, z0, x1, z1);
         if (slot == c.Slot && (slot != GridSlot.Cells || (x0 == c.CellMinX && z0 == c.CellMinZ && x1 == c.CellMaxX && z1 == c.CellMaxZ))) return;
         Take(c);
         Place(c);
-        if (_outside.Count > 16 && _outside.Count * 4 > _count) Rebuild(all);
     }
 
-    /// <summary>Sizes the grid around every collider and files them again.</summary>
+    /// <summary>
+    /// Sizes the grid around the colliders (the static ones when there are any, so a body that flew off the
+    /// map does not stretch it) and files them all again.
+    /// </summary>
     public void Rebuild(IReadOnlyList<Collider> all)
     {
         foreach (var c in all) Take(c);
@@ -55,8 +61,11 @@ internal sealed class BroadPhaseGrid
         _outside.Clear();
         var min = new Vector2(float.PositiveInfinity);
         var max = new Vector2(float.NegativeInfinity);
+        var anyStatic = false;
+        foreach (var c in all) anyStatic |= !c.Mobile;
         foreach (var c in all)
         {
+            if (anyStatic && c.Mobile) continue;
             var b = c.Aabb;
             var (x0, z0, x1, z1) = CellRange(b);
             if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > BigCellCount) continue;
@@ -76,6 +85,7 @@ internal sealed class BroadPhaseGrid
         }
         _cells = new List<Collider>?[_width * _depth];
         foreach (var c in all) Place(c);
+        _outsideAfterRebuild = _outside.Count;
     }
 
     /// <summary>Colliders whose boxes meet <paramref name="box"/>, each once.</summary>

@@ -6,9 +6,16 @@ namespace StickArena.Engine;
 /// Base of the physics shapes (<see cref="BoxCollider"/>, <see cref="SphereCollider"/>, <see cref="CapsuleCollider"/>,
 /// <see cref="CharacterController"/>). A collider takes part in ray casts, contacts and triggers while it is enabled
 /// on an active object; its size follows the object's scale. Its layer is its object's layer.
-/// Triggers report overlaps (<see cref="Component.OnTriggerEnter"/>, stay, exit) instead of blocking movement; they are
-/// still hit by ray casts. A collider belongs to the moving body (character controller, rigid body or navigation
-/// agent) on its object or nearest ancestor; colliders without one are static.
+/// Triggers report overlaps instead of blocking movement; they are still hit by ray casts. A collider belongs to the
+/// moving body (character controller, rigid body or navigation agent) on its object or nearest ancestor; colliders
+/// without one are static.
+/// <para>At every fixed step (with <see cref="Time.DeltaTime"/> reading the step) the physics raises
+/// <see cref="Component.OnTriggerEnter"/> when a trigger and a collider start to overlap (also when one was just created
+/// or activated inside the other), <see cref="Component.OnTriggerStay"/> on every step of the overlap, the first one
+/// included, and <see cref="Component.OnTriggerExit"/> when it ends (also when one of them is disabled or removed).
+/// At least one of the two must belong to a moving body: static colliders never trigger each other, nor do the
+/// colliders of one body. Every enabled component of both objects hears it, with the other collider; objects waiting
+/// for removal take no further part.</para>
 /// </summary>
 public abstract class Collider : Component
 {
@@ -43,7 +50,13 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set => _isTrigger = value;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            // Rigid bodies collide with their solid colliders only: let them look again.
+            if (Registered) _world?.BodiesChanged();
+        }
     }
 
     /// <summary>The object's layer (0-31), which the ray masks and the layer matrix test.</summary>
@@ -74,7 +87,7 @@ public abstract class Collider : Component
         }
     }
 
-    internal bool HasBody => Body is not null;
+    internal bool HasBody => Body.Exists();
 
     /// <summary>The shape in world space from the current transform chain.</summary>
     internal abstract WorldShape ComputeShape();
@@ -136,8 +149,8 @@ public abstract class Collider : Component
                         break;
                 }
             }
-            if (rigid is not null) return rigid;
-            if (agent is not null) return agent;
+            if (rigid.Exists()) return rigid;
+            if (agent.Exists()) return agent;
         }
         return null;
     }

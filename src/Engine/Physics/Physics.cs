@@ -6,6 +6,9 @@ namespace StickArena.Engine;
 /// Ray casts, gravity and the layer matrix of the current world.
 /// <para>Ray casts return the closest hit. Trigger colliders are hit like solid ones; a ray that starts inside a
 /// collider does not report that collider. The default mask skips layer 2 (<see cref="IgnoreRaycastLayer"/>).</para>
+/// <para>Colliders of moving bodies, and any collider once it has been seen to move, are always queried where they
+/// are. A static collider is checked for changes once per frame and at every fixed step, so the first time one is
+/// moved by a script it is seen at its new place from the next frame on.</para>
 /// <para>The layer matrix says which layers meet: a pair of ignored layers neither reaches each other's triggers
 /// nor blocks each other's character controllers and rigid bodies. Every pair meets unless told otherwise.</para>
 /// </summary>
@@ -22,7 +25,7 @@ public static class Physics
         set => Current.Gravity = value;
     }
 
-    private static PhysicsWorld Current => World.Current.GetSystem<PhysicsWorld>();
+    private static PhysicsWorld Current => PhysicsWorld.Of(World.Current);
 
     /// <summary>
     /// Casts a ray from <paramref name="origin"/> along <paramref name="direction"/> (any length but zero) up to

@@ -11,7 +11,7 @@ namespace StickArena.Engine;
 /// </summary>
 internal sealed class PhysicsWorld : IEngineSystem
 {
-    private readonly World _world;
+    private World? _world;
     private readonly List<Collider> _colliders = [];
     private readonly List<Collider> _mobile = [];
     private readonly List<Collider> _dirty = [];
@@ -22,11 +22,6 @@ internal sealed class PhysicsWorld : IEngineSystem
     private readonly uint[] _ignored = new uint[32];
     private long _fullSyncFrame = -1;
 
-    public PhysicsWorld()
-    {
-        _world = World.Current;
-    }
-
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Raised whenever a body (controller, rigid body, agent) appears or goes, so colliders look up theirs again.</summary>
@@ -34,9 +29,17 @@ internal sealed class PhysicsWorld : IEngineSystem
 
     public IReadOnlyList<Collider> Colliders => _colliders;
 
-    public World World => _world;
+    /// <summary>The world this physics belongs to (bound when first reached through one of its objects).</summary>
+    public World World => _world ??= World.Current;
 
-    public static PhysicsWorld Of(GameObject go) => go.World.GetSystem<PhysicsWorld>();
+    public static PhysicsWorld Of(GameObject go) => Of(go.World);
+
+    public static PhysicsWorld Of(World world)
+    {
+        var physics = world.GetSystem<PhysicsWorld>();
+        physics._world ??= world;
+        return physics;
+    }
 
     public void BodiesChanged() => BodyEpoch++;
 
@@ -90,7 +93,8 @@ internal sealed class PhysicsWorld : IEngineSystem
     /// <summary>Brings cached shapes up to date before a query.</summary>
     public void SyncForQuery()
     {
-        if (_world.FrameCount != _fullSyncFrame)
+        if (_grid.NeedsRebuild) _grid.Rebuild(_colliders);
+        if (World.FrameCount != _fullSyncFrame)
         {
             SyncAll();
             return;
@@ -109,7 +113,8 @@ internal sealed class PhysicsWorld : IEngineSystem
 
     public void SyncAll()
     {
-        _fullSyncFrame = _world.FrameCount;
+        if (_grid.NeedsRebuild) _grid.Rebuild(_colliders);
+        _fullSyncFrame = World.FrameCount;
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
@@ -135,7 +140,7 @@ internal sealed class PhysicsWorld : IEngineSystem
     {
         if (!c.Registered) return;
         Compute(c);
-        _grid.Update(c, _colliders);
+        _grid.Update(c);
     }
 
     private static void Compute(Collider c)
@@ -214,7 +219,7 @@ internal sealed class PhysicsWorld : IEngineSystem
 
     public void FrameEnd()
     {
-        var dt = _world.Clock.DeltaTime;
-        foreach (var cc in _controllers) cc.FinishFrame(_world.FrameCount, dt);
+        var dt = World.Clock.DeltaTime;
+        foreach (var cc in _controllers) cc.FinishFrame(World.FrameCount, dt);
     }
 }

@@ -24,14 +24,14 @@ internal sealed class TriggerTracker
         {
             var x = colliders[i];
             var xBody = x.Body;
-            if (xBody is null || x.IsGoingAway) continue;
+            if (!xBody.Exists() || x.IsGoingAway) continue;
             _candidates.Clear();
             grid.Query(x.Aabb, _candidates);
             foreach (var y in _candidates)
             {
                 if (ReferenceEquals(x, y) || (!x.IsTrigger && !y.IsTrigger)) continue;
                 var yBody = y.Body;
-                if (yBody is not null && (y.Id < x.Id || ReferenceEquals(xBody, yBody))) continue;
+                if (yBody.Exists() && (y.Id < x.Id || ReferenceEquals(xBody, yBody))) continue;
                 if (!physics.Meet(x, y) || y.IsGoingAway) continue;
                 if (!ShapeMath.Overlaps(x.Shape, y.Shape)) continue;
                 if (_nextKeys.Add(Key(x, y))) _next.Add((x, y));

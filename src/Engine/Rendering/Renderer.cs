@@ -5,9 +5,10 @@ namespace StickArena.Engine;
 /// wakes; <see cref="IsVisible"/> is worked out by the engine at the end of each frame from the active
 /// cameras' views, so it also works without a window.
 /// </summary>
-public abstract class Renderer : Component, IBoundsSource
+public abstract class Renderer : Component, IBoundsSource, IAnimatedVisual
 {
     private Material _material = new();
+    private bool _ownsAnimatedMaterial;
 
     /// <summary>Shown or hidden, independent of the component's enabled flag.</summary>
     public bool Visible { get; set; } = true;
@@ -18,7 +19,11 @@ public abstract class Renderer : Component, IBoundsSource
     public Material Material
     {
         get => _material;
-        set => _material = value ?? throw new ArgumentNullException(nameof(value), "A renderer always has a material.");
+        set
+        {
+            _material = value ?? throw new ArgumentNullException(nameof(value), "A renderer always has a material.");
+            _ownsAnimatedMaterial = false;
+        }
     }
 
     /// <summary>True when it was drawn and inside an active camera's view at the end of the last frame.</summary>
@@ -28,6 +33,19 @@ public abstract class Renderer : Component, IBoundsSource
     public bool IsShown => Visible && IsActiveAndEnabled;
 
     public abstract Bounds WorldBounds { get; }
+
+    // An animated colour goes on a copy of the material, so renderers sharing it are not recoloured.
+    void IAnimatedVisual.SetAnimatedColor(Color color)
+    {
+        if (!_ownsAnimatedMaterial)
+        {
+            _material = _material.Clone();
+            _ownsAnimatedMaterial = true;
+        }
+        _material.Color = color;
+    }
+
+    void IAnimatedVisual.SetAnimatedVisible(bool visible) => Visible = visible;
 
     protected internal override void Awake() => World.Current.GetSystem<RenderingSystem>().Register(this);
 }

@@ -5,8 +5,12 @@ namespace StickArena.Engine;
 /// <see cref="Button"/> on the same object tints it while pressed or not interactable. A slider's
 /// fill is an image whose <see cref="FillAmount"/> crops it from the left.
 /// </summary>
-public sealed class Image : UIElement
+public sealed class Image : UIElement, IAnimatedVisual
 {
+    void IAnimatedVisual.SetAnimatedColor(Color color) => Color = color;
+
+    void IAnimatedVisual.SetAnimatedVisible(bool visible) => enabled = visible;
+
     private float _fillAmount = 1f;
 
     public Color Color { get; set; } = Color.White;

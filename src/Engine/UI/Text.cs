@@ -17,8 +17,12 @@ public enum TextAlignment
 /// A line (or lines, split at '\n') of text aligned in its rectangle. The font covers ASCII and the
 /// CJK characters the game shows; <see cref="FontSize"/> is in canvas units.
 /// </summary>
-public sealed class Text : UIElement
+public sealed class Text : UIElement, IAnimatedVisual
 {
+    void IAnimatedVisual.SetAnimatedColor(Color color) => Color = color;
+
+    void IAnimatedVisual.SetAnimatedVisible(bool visible) => enabled = visible;
+
     public string text { get; set; } = "";
     public float FontSize { get; set; } = 24f;
     public Color Color { get; set; } = Color.White;

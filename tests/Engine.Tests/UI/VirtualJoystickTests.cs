@@ -111,9 +111,9 @@ public class VirtualJoystickTests
         using var _host = host;
         host.Input.PressKey(Key.W);
 
-        // Beside the player, not inside it: controllers push each other apart.
+        // Apart from the player, so the two capsules do not push each other.
         var other = new GameObject("Dummy").AddComponent<CharacterController>();
-        other.transform.Position = new Vector3(3f, 0f, 0f);
+        other.transform.Position = new System.Numerics.Vector3(5f, 0f, 0f);
         stick.Target = other;
         host.Step(6);
         Assert.Equal(0.6f, other.transform.Position.Z, 0.01f);
@@ -122,6 +122,7 @@ public class VirtualJoystickTests
         stick.Target = null;
         EngineObject.Destroy(player.gameObject);
         var respawned = new GameObject("Stickman") { Tag = "Player" }.AddComponent<CharacterController>();
+        respawned.transform.Position = new System.Numerics.Vector3(-5f, 0f, 0f);
         host.Step(6);
         Assert.Equal(0.5f, respawned.transform.Position.Z, 0.01f);
         Assert.Same(respawned, stick.CurrentTarget);
