@@ -132,8 +132,8 @@ public static class WeaponModels
         Box(t, "MountFront", new(0f, 0.095f, 0.17f), new(0.02f, 0.035f, 0.025f), Metal);
         Box(t, "MountRear", new(0f, 0.095f, 0.0f), new(0.02f, 0.035f, 0.025f), Metal);
         Box(t, "Grip", new(0f, -0.04f, 0.0f), new(0.04f, 0.1f, 0.05f), Olive, -18f);
-        var bolt = Tube(t, "Bolt", new(0.045f, 0.06f, 0.02f), 0.014f, 0.06f, Metal);
-        bolt.LocalRotation = Mathf.Euler(0f, 90f, 0f) * Mathf.Euler(90f, 0f, 0f);
+        // The bolt handle sticks out to the right.
+        Tube(t, "Bolt", new(0.045f, 0.06f, 0.02f), 0.014f, 0.06f, Metal).LocalRotation = Mathf.Euler(0f, 0f, 90f);
         Ball(t, "BoltKnob", new(0.08f, 0.055f, 0.02f), 0.03f, Metal);
         var legLeft = Tube(t, "BipodLeft", new(-0.03f, -0.045f, 0.42f), 0.014f, 0.16f, Metal);
         legLeft.LocalRotation = Mathf.Euler(180f - 15f, 0f, -20f);
@@ -153,7 +153,8 @@ public static class WeaponModels
         Ball(t, "Bead", new(0f, 0.087f, 0.74f), 0.014f, Silver);
         Box(t, "Stock", new(0f, -0.005f, -0.2f), new(0.052f, 0.11f, 0.3f), Wood, -10f);
         Box(t, "Grip", new(0f, -0.035f, 0.0f), new(0.04f, 0.09f, 0.05f), Wood, -25f);
-        for (var i = 0; i < 3; i++) Tube(t, "Shell", new(0.035f, 0.04f, 0.03f + i * 0.03f), 0.02f, 0.05f, ShellRed).LocalRotation = Mathf.Euler(0f, 0f, 0f);
+        // Spare shells upright in a carrier on the right of the receiver.
+        for (var i = 0; i < 3; i++) Part(t, "Shell", PrimitiveType.Cylinder, new(0.035f, 0.04f, 0.03f + i * 0.03f), new(0.02f, 0.05f, 0.02f), Quaternion.Identity, ShellRed);
         return new WeaponModel(WeaponType.Shotgun, root, new(0f, 0.065f, 0.77f), new(0f, -0.005f, 0.38f), new(0.035f, 0.07f, 0.1f));
     }
 
