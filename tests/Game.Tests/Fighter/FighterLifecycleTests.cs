@@ -31,7 +31,14 @@ public sealed class FighterLifecycleTests : IDisposable
         fighter.transform.SetParent(parent.transform);
         var camera = fighter._camera!;
         var died = 0;
-        GameModel.PlayerDied += () => died++;
+        // What the listeners of the death find: the body, the line and the freed camera already there, the fighter not yet gone.
+        (bool Logged, int Ragdolls, bool CameraFreed, bool FighterThere) seen = default;
+        GameModel.PlayerDied += () =>
+        {
+            died++;
+            seen = (_host.LogLines.Any(l => l.EndsWith(" Died", StringComparison.Ordinal)), TestContent.Named(ragdollName).Count,
+                camera.transform.Parent == parent.transform, fighter.Exists());
+        };
         _host.Step();
 
         GameModel.DrainHealthSilently(1.5f);
@@ -48,6 +55,7 @@ public sealed class FighterLifecycleTests : IDisposable
         Assert.Equal(ragdollMaterial, ragdoll.GetComponentInChildren<MeshRenderer>()!.Material.Name);
         Assert.True(camera.Exists());
         Assert.Same(parent.transform, camera.transform.Parent);
+        Assert.Equal((true, 1, true, true), seen);
     }
 
     [Theory]
