@@ -91,17 +91,8 @@ internal static class SandboxSet
         }
     }
 
-    public static MeshRenderer Prop(string name, PrimitiveType primitive, Vector3 position, Vector3 size, float yaw, Material material)
-    {
-        var go = new GameObject(name);
-        go.transform.Position = position;
-        go.transform.Rotation = Mathf.Euler(0f, yaw, 0f);
-        go.transform.LocalScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Primitive = primitive;
-        renderer.Material = material;
-        return renderer;
-    }
+    public static MeshRenderer Prop(string name, PrimitiveType primitive, Vector3 position, Vector3 size, float yaw, Material material) =>
+        Shapes.Part(null, name, primitive, position, size, Mathf.Euler(0f, yaw, 0f), material);
 
     /// <summary>A wooden crate with dark slats round its middle and a collider.</summary>
     public static GameObject Crate(Vector3 groundPosition, float size, float yaw)
@@ -162,13 +153,6 @@ internal static class SandboxSet
     }
 
     /// <summary>A band or hoop on a prop, in the prop's unit space.</summary>
-    private static void Trim(Transform prop, Vector3 scale, Vector3 offset, Material material, PrimitiveType primitive)
-    {
-        var trim = new GameObject("Trim", prop);
-        trim.transform.LocalPosition = offset;
-        trim.transform.LocalScale = scale;
-        var renderer = trim.AddComponent<MeshRenderer>();
-        renderer.Primitive = primitive;
-        renderer.Material = material;
-    }
+    private static void Trim(Transform prop, Vector3 scale, Vector3 offset, Material material, PrimitiveType primitive) =>
+        Shapes.Part(prop, "Trim", primitive, offset, scale, Quaternion.Identity, material);
 }

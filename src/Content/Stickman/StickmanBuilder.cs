@@ -94,12 +94,7 @@ public static class StickmanBuilder
     public static void Shadow(Transform root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var shadow = new GameObject("Shadow", root);
-        shadow.transform.LocalPosition = new Vector3(0f, 0.015f, 0.05f);
-        shadow.transform.LocalScale = new Vector3(0.75f, 0.02f, 0.85f);
-        var disc = shadow.AddComponent<MeshRenderer>();
-        disc.Primitive = PrimitiveType.Cylinder;
-        disc.Material = Shade;
+        Shapes.Part(root, "Shadow", PrimitiveType.Cylinder, new Vector3(0f, 0.015f, 0.05f), new Vector3(0.75f, 0.02f, 0.85f), Quaternion.Identity, Shade);
     }
 
     private static void Group(ObjectGroupController controller, string name, GameObject? member, bool onByDefault)

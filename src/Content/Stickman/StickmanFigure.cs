@@ -164,14 +164,6 @@ public static class StickmanFigure
         shape.LocalRotation = Mathf.Euler(0f, 0f, 90f);
     }
 
-    private static Transform Shape(Transform joint, PrimitiveType primitive, Vector3 center, Vector3 size, Material material)
-    {
-        var shape = new GameObject(ShapeName, joint);
-        shape.transform.LocalPosition = center;
-        shape.transform.LocalScale = size;
-        var renderer = shape.AddComponent<MeshRenderer>();
-        renderer.Primitive = primitive;
-        renderer.Material = material;
-        return shape.transform;
-    }
+    private static Transform Shape(Transform joint, PrimitiveType primitive, Vector3 center, Vector3 size, Material material) =>
+        Shapes.Part(joint, ShapeName, primitive, center, size, Quaternion.Identity, material).transform;
 }

@@ -35,12 +35,8 @@ public static class ZombieBuilder
         var center = StickmanFigure.HeadRadius + 0.02f;
         foreach (var side in new[] { -1f, 1f })
         {
-            var eye = new GameObject("Eye", head);
-            eye.transform.LocalPosition = new Vector3(side * 0.055f, center + 0.03f, StickmanFigure.HeadRadius * 0.86f);
-            eye.transform.LocalScale = new Vector3(0.05f, 0.035f, 0.04f);
-            var renderer = eye.AddComponent<MeshRenderer>();
-            renderer.Primitive = PrimitiveType.Sphere;
-            renderer.Material = Eye;
+            Shapes.Part(head, "Eye", PrimitiveType.Sphere, new Vector3(side * 0.055f, center + 0.03f, StickmanFigure.HeadRadius * 0.86f),
+                new Vector3(0.05f, 0.035f, 0.04f), Quaternion.Identity, Eye);
         }
         return hips;
     }
