@@ -15,14 +15,12 @@ public static class ZombieBuilder
     public static ZombieParts Build(GameObject root, bool withCamera)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var controller = root.AddComponent<CharacterController>();
-        controller.Radius = 0.35f;
+        var controller = StickmanBuilder.Capsule(root);
         var top = StickmanClips.AddZombie(root, JointMask.UpperBody);
         var legs = StickmanClips.AddZombie(root, JointMask.LowerBody);
         Figure(root.transform);
         StickmanBuilder.Shadow(root.transform);
-        var voice = new GameObject(StickmanBuilder.VoiceName, root.transform).AddComponent<AudioSource>();
-        voice.transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        var voice = StickmanBuilder.Voice(root.transform);
         var camera = withCamera ? StickmanBuilder.FollowCamera(root.transform) : null;
         return new ZombieParts(root, controller, top, legs, voice, camera);
     }
