@@ -1,5 +1,6 @@
 using System.Numerics;
 using StickArena.Engine;
+using StickArena.Game.Fighter;
 
 namespace StickArena.Content.Scenes;
 
@@ -10,8 +11,8 @@ namespace StickArena.Content.Scenes;
 /// </summary>
 internal static class SandboxSet
 {
-    /// <summary>Layer of what takes no bullet impacts: the ground and the arena's bounds.</summary>
-    public const int NoImpactLayer = 10;
+    /// <summary>Layer of what takes no bullet impacts (the ground and the arena's bounds): the one the fighters' miss ray skips.</summary>
+    public const int NoImpactLayer = PlayerFighterBase.NoImpactLayer;
 
     public static readonly Color Sky = new(0.66f, 0.78f, 0.90f);
 
