@@ -15,13 +15,4 @@ public static class Synth
         for (var i = 0; i < buffer.Length; i++) buffer[i] = Math.Clamp(buffer[i], -1f, 1f);
         return new Engine.AudioClip(name, buffer, SampleRate);
     }
-
-    /// <summary>A single shot: a noise crack over a falling thump.</summary>
-    public static Engine.AudioClip Shot(string name = "Shot") => Make(name,
-        new SynthVoice { Wave = Waveform.Noise, Seconds = 0.28f, Decay = 16f, Volume = 0.8f, LowPass = 0.35f, Seed = 7 },
-        new SynthVoice { Wave = Waveform.Sine, Seconds = 0.22f, StartFrequency = 180f, EndFrequency = 45f, Decay = 14f, Volume = 0.7f });
-
-    /// <summary>A soft interface click.</summary>
-    public static Engine.AudioClip Click(string name = "Click") => Make(name,
-        new SynthVoice { Wave = Waveform.Triangle, Seconds = 0.06f, StartFrequency = 1400f, EndFrequency = 700f, Decay = 55f, Volume = 0.45f });
 }

@@ -92,14 +92,6 @@ public static class FiringEffects
         return flash;
     }
 
-    private static void Shape(Transform parent, string name, PrimitiveType primitive, Vector3 position, Vector3 size, Quaternion rotation, Material material)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.LocalPosition = position;
-        go.transform.LocalRotation = rotation;
-        go.transform.LocalScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Primitive = primitive;
-        renderer.Material = material;
-    }
+    private static void Shape(Transform parent, string name, PrimitiveType primitive, Vector3 position, Vector3 size, Quaternion rotation, Material material) =>
+        Shapes.Part(parent, name, primitive, position, size, rotation, material);
 }

@@ -68,14 +68,6 @@ public static class TrainingDummyBuilder
         return new TrainingDummyParts(root, animator, hit, bloodPoint);
     }
 
-    private static void Shape(Transform parent, string name, PrimitiveType primitive, Vector3 position, Vector3 size, Vector3 euler, Material material)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.LocalPosition = position;
-        go.transform.LocalRotation = Mathf.Euler(euler);
-        go.transform.LocalScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Primitive = primitive;
-        renderer.Material = material;
-    }
+    private static void Shape(Transform parent, string name, PrimitiveType primitive, Vector3 position, Vector3 size, Vector3 euler, Material material) =>
+        Shapes.Part(parent, name, primitive, position, size, Mathf.Euler(euler), material);
 }

@@ -14,7 +14,7 @@ namespace StickArena.Content.Enemies;
 /// </summary>
 public static class TrainingRange
 {
-    public const int IgnoreRaycastLayer = 2;
+    public const int IgnoreRaycastLayer = Physics.IgnoreRaycastLayer;
 
     private static readonly Material Pad = new(new Color(0.98f, 0.8f, 0.16f, 0.55f)) { Name = "Pad" };
     private static readonly Material PadEdge = new(new Color(0.2f, 0.2f, 0.22f)) { Name = "PadEdge" };

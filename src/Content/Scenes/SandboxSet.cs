@@ -1,5 +1,6 @@
 using System.Numerics;
 using StickArena.Engine;
+using StickArena.Game.Fighter;
 
 namespace StickArena.Content.Scenes;
 
@@ -10,8 +11,8 @@ namespace StickArena.Content.Scenes;
 /// </summary>
 internal static class SandboxSet
 {
-    /// <summary>Layer of what takes no bullet impacts: the ground and the arena's bounds.</summary>
-    public const int NoImpactLayer = 10;
+    /// <summary>Layer of what takes no bullet impacts (the ground and the arena's bounds): the one the fighters' miss ray skips.</summary>
+    public const int NoImpactLayer = PlayerFighterBase.NoImpactLayer;
 
     public static readonly Color Sky = new(0.66f, 0.78f, 0.90f);
 
@@ -91,17 +92,8 @@ internal static class SandboxSet
         }
     }
 
-    public static MeshRenderer Prop(string name, PrimitiveType primitive, Vector3 position, Vector3 size, float yaw, Material material)
-    {
-        var go = new GameObject(name);
-        go.transform.Position = position;
-        go.transform.Rotation = Mathf.Euler(0f, yaw, 0f);
-        go.transform.LocalScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Primitive = primitive;
-        renderer.Material = material;
-        return renderer;
-    }
+    public static MeshRenderer Prop(string name, PrimitiveType primitive, Vector3 position, Vector3 size, float yaw, Material material) =>
+        Shapes.Part(null, name, primitive, position, size, Mathf.Euler(0f, yaw, 0f), material);
 
     /// <summary>A wooden crate with dark slats round its middle and a collider.</summary>
     public static GameObject Crate(Vector3 groundPosition, float size, float yaw)
@@ -162,13 +154,6 @@ internal static class SandboxSet
     }
 
     /// <summary>A band or hoop on a prop, in the prop's unit space.</summary>
-    private static void Trim(Transform prop, Vector3 scale, Vector3 offset, Material material, PrimitiveType primitive)
-    {
-        var trim = new GameObject("Trim", prop);
-        trim.transform.LocalPosition = offset;
-        trim.transform.LocalScale = scale;
-        var renderer = trim.AddComponent<MeshRenderer>();
-        renderer.Primitive = primitive;
-        renderer.Material = material;
-    }
+    private static void Trim(Transform prop, Vector3 scale, Vector3 offset, Material material, PrimitiveType primitive) =>
+        Shapes.Part(prop, "Trim", primitive, offset, scale, Quaternion.Identity, material);
 }

@@ -24,7 +24,6 @@ internal sealed class WeaponTestOverlay : Component
             var weapon = weapons[i];
             gui.Color = weapon == GameModel.CurrentWeapon ? new Color(0.55f, 1f, 0.55f) : Color.White;
             if (!gui.Button(new Rect(Area.X, Area.Y + i * (Height + 2f), Width, Height), weapon.ToString())) continue;
-            WeaponSettings.Init();
             GameModel.SelectWeapon(weapon);
             GameModel.CurrentWeapon = weapon;
         }

@@ -20,6 +20,7 @@ public static class StickmanBuilder
     public const string WeaponGroupsName = "WeaponGroups";
     public const string VoiceName = "Voice";
     public const string CameraName = "Main Camera";
+    public const float CapsuleRadius = 0.35f;
 
     /// <summary>Where the following camera sits and looks, in the stickman's space: behind, above and over the right shoulder.</summary>
     public static readonly Vector3 CameraOffset = new(1.35f, 2.9f, -4.6f);
@@ -33,8 +34,7 @@ public static class StickmanBuilder
         ArgumentNullException.ThrowIfNull(root);
         WeaponSettings.Init();
         var material = TeamMaterials.ForTeam(team);
-        var controller = root.AddComponent<CharacterController>();
-        controller.Radius = 0.35f;
+        var controller = Capsule(root);
         var body = StickmanClips.AddGunBody(root);
         var hips = StickmanFigure.Build(root.transform, material, arms: false);
         var torso = StickmanFigure.FindJoint(hips, StickmanFigure.Torso)!;
@@ -70,10 +70,26 @@ public static class StickmanBuilder
             }
         }
 
-        var voice = new GameObject(VoiceName, root.transform).AddComponent<AudioSource>();
-        voice.transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        var voice = Voice(root.transform);
         var camera = withCamera ? FollowCamera(root.transform) : null;
         return new StickmanParts(root, controller, body, armsGroups, weaponGroups, effects, voice, TeamMaterials.PaintedRenderers(root.transform), camera);
+    }
+
+    /// <summary>The character controller every stickman moves by, as wide as its shoulders and arms.</summary>
+    public static CharacterController Capsule(GameObject stickman)
+    {
+        ArgumentNullException.ThrowIfNull(stickman);
+        var controller = stickman.AddComponent<CharacterController>();
+        controller.Radius = CapsuleRadius;
+        return controller;
+    }
+
+    /// <summary>The source of a stickman's cries and groans, at its mouth.</summary>
+    public static AudioSource Voice(Transform stickman)
+    {
+        var voice = new GameObject(VoiceName, stickman).AddComponent<AudioSource>();
+        voice.transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        return voice;
     }
 
     /// <summary>The camera child that follows the stickman from behind and above.</summary>
@@ -94,12 +110,7 @@ public static class StickmanBuilder
     public static void Shadow(Transform root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var shadow = new GameObject("Shadow", root);
-        shadow.transform.LocalPosition = new Vector3(0f, 0.015f, 0.05f);
-        shadow.transform.LocalScale = new Vector3(0.75f, 0.02f, 0.85f);
-        var disc = shadow.AddComponent<MeshRenderer>();
-        disc.Primitive = PrimitiveType.Cylinder;
-        disc.Material = Shade;
+        Shapes.Part(root, "Shadow", PrimitiveType.Cylinder, new Vector3(0f, 0.015f, 0.05f), new Vector3(0.75f, 0.02f, 0.85f), Quaternion.Identity, Shade);
     }
 
     private static void Group(ObjectGroupController controller, string name, GameObject? member, bool onByDefault)

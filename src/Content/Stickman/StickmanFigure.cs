@@ -96,38 +96,6 @@ public static class StickmanFigure
         return null;
     }
 
-    /// <summary>The body's renderers (not a held weapon's): what team colours repaint.</summary>
-    public static List<MeshRenderer> BodyRenderers(Transform hips)
-    {
-        ArgumentNullException.ThrowIfNull(hips);
-        var anchor = FindJoint(hips, WeaponAnchor);
-        return hips.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
-            .Where(r => anchor is null || !r.transform.IsChildOf(anchor))
-            .ToList();
-    }
-
-    /// <summary>Sets each named joint's local rotation; joints the pose does not name keep theirs.</summary>
-    public static void ApplyPose(Transform hips, IReadOnlyDictionary<string, Quaternion> pose)
-    {
-        ArgumentNullException.ThrowIfNull(pose);
-        foreach (var (name, rotation) in pose)
-        {
-            var joint = FindJoint(hips, name);
-            if (joint is not null) joint.LocalRotation = rotation;
-        }
-    }
-
-    /// <summary>The current local rotation of every joint.</summary>
-    public static Dictionary<string, Quaternion> CapturePose(Transform hips)
-    {
-        var pose = new Dictionary<string, Quaternion>(StringComparer.Ordinal);
-        foreach (var name in JointNames)
-        {
-            if (FindJoint(hips, name) is { } joint) pose[name] = joint.LocalRotation;
-        }
-        return pose;
-    }
-
     private static Transform Arm(Transform torso, string upperName, string lowerName, float side, Material body)
     {
         var upper = Joint(torso, upperName, new Vector3(side * ShoulderHalfWidth, TorsoLength - 0.03f, 0f));
@@ -164,14 +132,6 @@ public static class StickmanFigure
         shape.LocalRotation = Mathf.Euler(0f, 0f, 90f);
     }
 
-    private static Transform Shape(Transform joint, PrimitiveType primitive, Vector3 center, Vector3 size, Material material)
-    {
-        var shape = new GameObject(ShapeName, joint);
-        shape.transform.LocalPosition = center;
-        shape.transform.LocalScale = size;
-        var renderer = shape.AddComponent<MeshRenderer>();
-        renderer.Primitive = primitive;
-        renderer.Material = material;
-        return shape.transform;
-    }
+    private static Transform Shape(Transform joint, PrimitiveType primitive, Vector3 center, Vector3 size, Material material) =>
+        Shapes.Part(joint, ShapeName, primitive, center, size, Quaternion.Identity, material).transform;
 }

@@ -43,9 +43,4 @@ public static class StickmanPoser
         var axis = Vector3.Normalize(Vector3.Cross(from, to));
         return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
     }
-
-    private static Transform Joint(Transform hips, string name) =>
-        StickmanFigure.FindJoint(hips, name) ?? throw new InvalidOperationException($"The figure has no joint '{name}'.");
-
-    private static void Set(Transform hips, string name, Quaternion rotation) => Joint(hips, name).LocalRotation = rotation;
 }

@@ -8,11 +8,4 @@ public static class TeamColors
     public static readonly Color Zombie = new(0.42f, 0.68f, 0.27f);
     public static readonly Color Blue = new(0.18f, 0.42f, 0.93f);
     public static readonly Color Red = new(0.90f, 0.20f, 0.17f);
-
-    public static Color ForTeam(int team) => team switch
-    {
-        0 => Zombie,
-        2 => Red,
-        _ => Blue,
-    };
 }

@@ -15,14 +15,12 @@ public static class ZombieBuilder
     public static ZombieParts Build(GameObject root, bool withCamera)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var controller = root.AddComponent<CharacterController>();
-        controller.Radius = 0.35f;
+        var controller = StickmanBuilder.Capsule(root);
         var top = StickmanClips.AddZombie(root, JointMask.UpperBody);
         var legs = StickmanClips.AddZombie(root, JointMask.LowerBody);
         Figure(root.transform);
         StickmanBuilder.Shadow(root.transform);
-        var voice = new GameObject(StickmanBuilder.VoiceName, root.transform).AddComponent<AudioSource>();
-        voice.transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        var voice = StickmanBuilder.Voice(root.transform);
         var camera = withCamera ? StickmanBuilder.FollowCamera(root.transform) : null;
         return new ZombieParts(root, controller, top, legs, voice, camera);
     }
@@ -35,12 +33,8 @@ public static class ZombieBuilder
         var center = StickmanFigure.HeadRadius + 0.02f;
         foreach (var side in new[] { -1f, 1f })
         {
-            var eye = new GameObject("Eye", head);
-            eye.transform.LocalPosition = new Vector3(side * 0.055f, center + 0.03f, StickmanFigure.HeadRadius * 0.86f);
-            eye.transform.LocalScale = new Vector3(0.05f, 0.035f, 0.04f);
-            var renderer = eye.AddComponent<MeshRenderer>();
-            renderer.Primitive = PrimitiveType.Sphere;
-            renderer.Material = Eye;
+            Shapes.Part(head, "Eye", PrimitiveType.Sphere, new Vector3(side * 0.055f, center + 0.03f, StickmanFigure.HeadRadius * 0.86f),
+                new Vector3(0.05f, 0.035f, 0.04f), Quaternion.Identity, Eye);
         }
         return hips;
     }

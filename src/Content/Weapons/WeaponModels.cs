@@ -196,15 +196,6 @@ public static class WeaponModels
     private static Transform Ball(Transform parent, string name, Vector3 position, float diameter, Material material) =>
         Part(parent, name, PrimitiveType.Sphere, position, new Vector3(diameter), Quaternion.Identity, material);
 
-    private static Transform Part(Transform parent, string name, PrimitiveType primitive, Vector3 position, Vector3 size, Quaternion rotation, Material material)
-    {
-        var part = new GameObject(name, parent);
-        part.transform.LocalPosition = position;
-        part.transform.LocalRotation = rotation;
-        part.transform.LocalScale = size;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Primitive = primitive;
-        renderer.Material = material;
-        return part.transform;
-    }
+    private static Transform Part(Transform parent, string name, PrimitiveType primitive, Vector3 position, Vector3 size, Quaternion rotation, Material material) =>
+        Shapes.Part(parent, name, primitive, position, size, rotation, material).transform;
 }

@@ -12,11 +12,12 @@ public static partial class GameModel
     /// </summary>
     public static void SelectWeapon(WeaponType weapon)
     {
+        // Normally a presentation or the menu has filled the tables already; a weapon given before them
+        // (a scene without a stickman view) fills them here rather than failing, so handlers see them too.
+        WeaponSettings.Init();
         WeaponChanged?.Invoke(weapon);
         if (Team == 0) return;
-        var maxAmmo = WeaponSettings.MaxAmmo
-            ?? throw new InvalidOperationException("WeaponSettings.Init must run before a weapon is selected.");
-        Ammo = maxAmmo[weapon];
+        if (WeaponSettings.MaxAmmo is { } maxAmmo) Ammo = maxAmmo[weapon];
     }
 
     /// <summary>

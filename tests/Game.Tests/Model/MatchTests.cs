@@ -30,15 +30,16 @@ public sealed class MatchTests : IDisposable
     }
 
     [Fact]
-    public void SelectWeapon_before_the_tables_are_filled_fails_clearly_after_announcing_the_weapon()
+    public void SelectWeapon_before_the_tables_are_filled_fills_them_and_the_ammo()
     {
-        var announced = false;
-        GameModel.WeaponChanged += _ => announced = true;
+        int? maxAmmoSeenByHandler = null;
+        GameModel.WeaponChanged += weapon => maxAmmoSeenByHandler = WeaponSettings.MaxAmmo?[weapon];
 
-        var error = Assert.Throws<InvalidOperationException>(() => GameModel.SelectWeapon(WeaponType.Uzi));
+        GameModel.SelectWeapon(WeaponType.Uzi);
 
-        Assert.True(announced);
-        Assert.Contains("WeaponSettings.Init", error.Message, StringComparison.Ordinal);
+        Assert.Equal(250, maxAmmoSeenByHandler);
+        Assert.Equal(250f, GameModel.Ammo);
+        Assert.Equal(WeaponClass.MachineGun, WeaponSettings.GetWeaponClass(WeaponType.Uzi));
     }
 
     [Fact]

@@ -42,8 +42,10 @@ public sealed class ProcessResetTests
 
         using var host = new HeadlessHost();
         Assert.Equal(1, GameModel.Team);
+        Assert.Null(WeaponSettings.MaxAmmo);
+        Assert.Equal(WeaponClass.None, WeaponSettings.GetWeaponClass(WeaponType.Shotgun));
         GameModel.AddKill();
-        GameModel.Team = 0; // a zombie's weapon change reads no table
+        GameModel.Team = 0;
         GameModel.SelectWeapon(WeaponType.Uzi);
 
         Assert.Equal(0, calls);
@@ -56,7 +58,5 @@ public sealed class ProcessResetTests
         Assert.Equal(0, GameModel.SpawnedEnemyCount);
         Assert.False(GameModel.LaunchLogged);
         Assert.Equal(1, GameModel.KillsThisMatch);
-        Assert.Null(WeaponSettings.MaxAmmo);
-        Assert.Equal(WeaponClass.None, WeaponSettings.GetWeaponClass(WeaponType.Shotgun));
     }
 }
