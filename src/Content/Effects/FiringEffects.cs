@@ -16,7 +16,7 @@ public static class FiringEffects
     public const string EffectName = "Firing";
 
     /// <summary>The loop's volume before the first shot (the firing component sets 0.75 as it fires).</summary>
-    public const float RestingVolume = 0.75f;
+    public const float RestingVolume = Game.Fighter.WeaponFiring._firingVolume;
 
     private static readonly Material Brass = new(new Color(0.93f, 0.72f, 0.28f)) { Name = "Brass" };
     private static readonly Material RedShell = new(new Color(0.8f, 0.15f, 0.12f)) { Name = "ShotgunShell" };

@@ -1,4 +1,5 @@
 using StickArena.Engine;
+using StickArena.Game.Model;
 
 namespace StickArena.Content.Stickman;
 
@@ -10,12 +11,13 @@ namespace StickArena.Content.Stickman;
 /// </summary>
 public static class StickmanClips
 {
-    public const string HandgunShoot = "handgun_combat_shoot";
-    public const string HandgunRun = "handgun_combat_run";
-    public const string HandgunIdle = "handgun_combat_idle";
-    public const string InfantryShoot = "infantry_combat_shoot";
-    public const string InfantryRun = "infantry_combat_run";
-    public const string InfantryIdle = "infantry_combat_idle";
+    // The names the controllers play come from the game's weapon-to-clip table, so the two cannot drift apart.
+    public static readonly string HandgunShoot = WeaponAnimationSet.Handgun.Shoot;
+    public static readonly string HandgunRun = WeaponAnimationSet.Handgun.Run;
+    public static readonly string HandgunIdle = WeaponAnimationSet.Handgun.Idle;
+    public static readonly string InfantryShoot = WeaponAnimationSet.Infantry.Shoot;
+    public static readonly string InfantryRun = WeaponAnimationSet.Infantry.Run;
+    public static readonly string InfantryIdle = WeaponAnimationSet.Infantry.Idle;
     public const string ZombieShoot = "Shoot";
     public const string ZombieRun = "Run";
     public const string ZombieIdle = "Idle";

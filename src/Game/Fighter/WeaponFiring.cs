@@ -13,7 +13,7 @@ namespace StickArena.Game.Fighter;
 public sealed class WeaponFiring : Component
 {
     /// <summary>Volume of the loop while firing.</summary>
-    private const float _firingVolume = 0.75f;
+    internal const float _firingVolume = 0.75f;
 
     internal ParticleEmitter _shells = null!;
     internal GameObject _firingEffect = null!;
