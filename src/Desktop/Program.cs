@@ -14,13 +14,30 @@ public static class Program
 
     private static int Launch(ContentCatalog catalog, LaunchOptions options)
     {
-        if (DisplayCheck.Problem() is { } problem)
+        if (LaunchChecks.OpenDataFolder(options) is { } badData)
         {
-            Console.Error.WriteLine(DisplayCheck.Message(problem));
-            return DisplayCheck.NoDisplayExitCode;
+            Console.Error.WriteLine(badData);
+            return LaunchChecks.BadPathExitCode;
         }
-        // The frame loop lives in an ordinary instance method: a loop inside an unsafe Main crashed at random.
-        using var host = new DesktopHost(catalog, options);
-        return host.Run();
+        try
+        {
+            if (LaunchChecks.PrepareScreenshot(options.ScreenshotPath) is { } badShot)
+            {
+                Console.Error.WriteLine(badShot);
+                return LaunchChecks.BadPathExitCode;
+            }
+            if (DisplayCheck.Problem() is { } problem)
+            {
+                Console.Error.WriteLine(DisplayCheck.Message(problem));
+                return DisplayCheck.NoDisplayExitCode;
+            }
+            // The frame loop lives in an ordinary instance method: a loop inside an unsafe Main crashed at random.
+            using var host = new DesktopHost(catalog, options);
+            return host.Run();
+        }
+        finally
+        {
+            LaunchChecks.CloseDataFolder();
+        }
     }
 }
