@@ -141,6 +141,27 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_button_made_not_interactable_while_held_lets_go_without_a_click_and_is_not_left_pressed()
+    {
+        var clicks = 0;
+        Button button = null!;
+        using var host = Host(() => button = UIBuilder.Button(null, "B", new Rect(0, 0, 100, 100), "b", Color.Gray, () => clicks++));
+
+        host.Input.SetMousePosition(new Vector2(50, 50));
+        host.Input.SetMouseButton(0, true);
+        host.Step();
+        Assert.True(button.IsPressed);
+        button.Interactable = false;
+        host.Input.SetMouseButton(0, false);
+        host.Step();
+        button.Interactable = true;
+
+        Assert.Equal(0, clicks);
+        Assert.False(button.IsPressed);
+        Assert.Equal(0, host.World.GetSystem<UISystem>().ActivePressCount);
+    }
+
+    [Fact]
     public void A_button_passes_its_fixed_argument()
     {
         var levels = new List<int>();
