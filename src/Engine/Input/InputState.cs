@@ -190,7 +190,7 @@ public sealed class InputState
         return Math.Clamp(value, -1f, 1f);
     }
 
-    private float KeyAxis(Key negative, Key negativeAlt, Key positive, Key positiveAlt)
+    internal float KeyAxis(Key negative, Key negativeAlt, Key positive, Key positiveAlt)
     {
         var value = 0f;
         if (GetKey(negative) || GetKey(negativeAlt)) value -= 1f;
