@@ -39,11 +39,17 @@ public sealed class SmokeTests : IDisposable
     [Fact]
     public void Without_a_display_it_explains_and_exits_with_code_2()
     {
-        var run = DesktopProcess.RunWithoutDisplay("--scene", "MainCharacter", "--frames", "1", "--data-dir", Path.Combine(_folder, "data"));
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "stickarena.log"), "the last run");
+
+        var run = DesktopProcess.RunWithoutDisplay("--scene", "MainCharacter", "--frames", "1", "--data-dir", data);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("needs a graphical display", run.Errors, StringComparison.Ordinal);
         Assert.Contains("xvfb-run", run.Errors, StringComparison.Ordinal);
+        // A start that cannot open a window leaves the last run's log as it was.
+        Assert.Equal("the last run", File.ReadAllText(Path.Combine(data, "stickarena.log")));
     }
 
     [Fact]
@@ -61,12 +67,12 @@ public sealed class SmokeTests : IDisposable
     [InlineData("file", "file")]
     [InlineData("file", "file/data")]
     [InlineData("data/stickarena.log/", "data")]
-    public void A_data_folder_that_cannot_be_written_is_refused_before_anything_runs(string blocker, string dataDir)
+    public void A_data_folder_that_cannot_be_written_is_refused_before_the_window_opens(string blocker, string dataDir)
     {
         Block(blocker);
         var data = Path.Combine(_folder, dataDir);
 
-        var run = DesktopProcess.RunWithoutDisplay("--scene", "MainCharacter", "--frames", "1", "--data-dir", data);
+        var run = DesktopProcess.RunUnderXvfb("--scene", "MainCharacter", "--frames", "1", "--data-dir", data);
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("cannot use the data folder", run.Errors, StringComparison.Ordinal);
@@ -79,11 +85,11 @@ public sealed class SmokeTests : IDisposable
     [InlineData("file", "file/shot.png", "cannot write the screenshot")]
     [InlineData(null, "shot.jpg", "ending in .png")]
     [InlineData(null, "shots/", "ending in .png")]
-    public void A_screenshot_path_that_cannot_take_a_png_is_refused_before_anything_runs(string? blocker, string shot, string message)
+    public void A_screenshot_path_that_cannot_take_a_png_is_refused_before_the_window_opens(string? blocker, string shot, string message)
     {
         if (blocker is not null) Block(blocker);
 
-        var run = DesktopProcess.RunWithoutDisplay("--scene", "MainCharacter", "--frames", "1",
+        var run = DesktopProcess.RunUnderXvfb("--scene", "MainCharacter", "--frames", "1",
             "--data-dir", Path.Combine(_folder, "data"), "--screenshot", Path.Combine(_folder, shot));
 
         Assert.NotEqual(0, run.ExitCode);
