@@ -148,7 +148,8 @@ public sealed class InputState
                 _touches.Insert(0, new Touch(id, position, Vector2.Zero, TouchPhase.Began));
         }
         _touchEvents.Clear();
-        // Stable, so a finger that began and ended between two frames reads Began before Ended.
+        // Stable, so each finger's entries stay in the order they happened: one that began and ended
+        // between two frames reads Began before Ended, one lifted and put down again Ended before Began.
         var ordered = _touches.OrderBy(static t => t.FingerId).ToList();
         _touches.Clear();
         _touches.AddRange(ordered);

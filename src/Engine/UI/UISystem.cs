@@ -172,18 +172,24 @@ public sealed class UISystem : IEngineSystem
         var scale = UICanvas.Scale;
         if (input.Touches.Count > 0 || _presses.Keys.Any(static id => id != MousePointerId))
         {
-            // Began first, then moves, then ends, so a tap inside one frame is a press and a release.
+            // In the order the input lists them, which for one finger is the order things happened: a tap
+            // inside one frame is a press and a release, a finger lifted and put down again is a release
+            // and a new press that stays.
             foreach (var t in input.Touches)
             {
-                if (t.Phase == TouchPhase.Began) Begin(t.FingerId, t.Position / scale);
-            }
-            foreach (var t in input.Touches)
-            {
-                if (t.Phase is TouchPhase.Moved or TouchPhase.Stationary) Move(t.FingerId, t.Position / scale);
-            }
-            foreach (var t in input.Touches)
-            {
-                if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) End(t.FingerId, t.Position / scale);
+                var position = t.Position / scale;
+                switch (t.Phase)
+                {
+                    case TouchPhase.Began:
+                        Begin(t.FingerId, position);
+                        break;
+                    case TouchPhase.Moved or TouchPhase.Stationary:
+                        Move(t.FingerId, position);
+                        break;
+                    default:
+                        End(t.FingerId, position);
+                        break;
+                }
             }
         }
         else

@@ -108,6 +108,35 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_finger_lifted_and_put_down_again_between_two_frames_keeps_its_new_press()
+    {
+        var journal = new List<string>();
+        GameObject fire = null!, turn = null!;
+        using var host = Host(() =>
+        {
+            fire = UIBuilder.Image(null, "Fire", new Rect(1000, 500, 150, 150), Color.Red).gameObject;
+            turn = UIBuilder.Image(null, "Turn", new Rect(800, 500, 150, 150), Color.Blue).gameObject;
+        });
+        PointerEvents.Add(fire, PointerEventType.Down, () => journal.Add("fire down"));
+        PointerEvents.Add(fire, PointerEventType.Up, () => journal.Add("fire up"));
+        PointerEvents.Add(turn, PointerEventType.Down, () => journal.Add("turn down"));
+        PointerEvents.Add(turn, PointerEventType.Up, () => journal.Add("turn up"));
+
+        // Touch screens hand a new finger the id of the one just lifted.
+        host.Input.SetTouch(0, new Vector2(850, 550));
+        host.Step();
+        host.Input.EndTouch(0);
+        host.Input.SetTouch(0, new Vector2(1050, 550));
+        host.Step(3);
+        Assert.Equal(["turn down", "turn up", "fire down"], journal);
+        Assert.Equal(1, host.World.GetSystem<UISystem>().ActivePressCount);
+
+        host.Input.EndTouch(0);
+        host.Step();
+        Assert.Equal("fire up", journal[^1]);
+    }
+
+    [Fact]
     public void A_tap_whose_press_and_release_fall_in_one_frame_still_clicks()
     {
         var clicks = 0;
