@@ -154,14 +154,20 @@ public sealed class InputState
         _touches.Clear();
         _touches.AddRange(ordered);
 
-        // The primary touch stands in for the mouse.
+        // The primary touch stands in for the mouse: each of its entries (a tap inside one frame has two),
+        // in order, the last deciding whether the button stays held.
         if (_touches.Count > 0)
         {
-            var primary = _touches[0];
-            MousePosition = primary.Position;
-            if (primary.Phase == TouchPhase.Began) _mouseDown[0] = true;
-            if (primary.Phase is TouchPhase.Ended or TouchPhase.Canceled) _mouseUp[0] = true;
-            else _mouseHeld[0] = true;
+            var primary = _touches[0].FingerId;
+            foreach (var t in _touches)
+            {
+                if (t.FingerId != primary) break;
+                MousePosition = t.Position;
+                var lifted = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+                if (t.Phase == TouchPhase.Began) _mouseDown[0] = true;
+                if (lifted) _mouseUp[0] = true;
+                _mouseHeld[0] = !lifted;
+            }
         }
     }
 
