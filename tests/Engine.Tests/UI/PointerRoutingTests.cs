@@ -13,6 +13,23 @@ public class PointerRoutingTests
         return host;
     }
 
+    // A fire pad at canvas (1000, 500)-(1150, 650) and a turn pad at (800, 500)-(950, 650) that journal their presses and releases.
+    private static (HeadlessHost Host, List<string> Journal) FireAndTurnButtons()
+    {
+        var journal = new List<string>();
+        GameObject fire = null!, turn = null!;
+        var host = Host(() =>
+        {
+            fire = UIBuilder.Image(null, "Fire", new Rect(1000, 500, 150, 150), Color.Red).gameObject;
+            turn = UIBuilder.Image(null, "Turn", new Rect(800, 500, 150, 150), Color.Blue).gameObject;
+        });
+        PointerEvents.Add(fire, PointerEventType.Down, () => journal.Add("fire down"));
+        PointerEvents.Add(fire, PointerEventType.Up, () => journal.Add("fire up"));
+        PointerEvents.Add(turn, PointerEventType.Down, () => journal.Add("turn down"));
+        PointerEvents.Add(turn, PointerEventType.Up, () => journal.Add("turn up"));
+        return (host, journal);
+    }
+
     private static void Click(HeadlessHost host, Vector2 at)
     {
         host.Input.SetMousePosition(at);
@@ -81,17 +98,8 @@ public class PointerRoutingTests
     [Fact]
     public void Each_touch_presses_its_own_element()
     {
-        var journal = new List<string>();
-        GameObject fire = null!, turn = null!;
-        using var host = Host(() =>
-        {
-            fire = UIBuilder.Image(null, "Fire", new Rect(1000, 500, 150, 150), Color.Red).gameObject;
-            turn = UIBuilder.Image(null, "Turn", new Rect(800, 500, 150, 150), Color.Blue).gameObject;
-        });
-        PointerEvents.Add(fire, PointerEventType.Down, () => journal.Add("fire down"));
-        PointerEvents.Add(fire, PointerEventType.Up, () => journal.Add("fire up"));
-        PointerEvents.Add(turn, PointerEventType.Down, () => journal.Add("turn down"));
-        PointerEvents.Add(turn, PointerEventType.Up, () => journal.Add("turn up"));
+        var (host, journal) = FireAndTurnButtons();
+        using var _host = host;
 
         host.Input.SetTouch(0, new Vector2(1050, 550));
         host.Step();
@@ -110,17 +118,8 @@ public class PointerRoutingTests
     [Fact]
     public void A_finger_lifted_and_put_down_again_between_two_frames_keeps_its_new_press()
     {
-        var journal = new List<string>();
-        GameObject fire = null!, turn = null!;
-        using var host = Host(() =>
-        {
-            fire = UIBuilder.Image(null, "Fire", new Rect(1000, 500, 150, 150), Color.Red).gameObject;
-            turn = UIBuilder.Image(null, "Turn", new Rect(800, 500, 150, 150), Color.Blue).gameObject;
-        });
-        PointerEvents.Add(fire, PointerEventType.Down, () => journal.Add("fire down"));
-        PointerEvents.Add(fire, PointerEventType.Up, () => journal.Add("fire up"));
-        PointerEvents.Add(turn, PointerEventType.Down, () => journal.Add("turn down"));
-        PointerEvents.Add(turn, PointerEventType.Up, () => journal.Add("turn up"));
+        var (host, journal) = FireAndTurnButtons();
+        using var _host = host;
 
         // Touch screens hand a new finger the id of the one just lifted.
         host.Input.SetTouch(0, new Vector2(850, 550));
