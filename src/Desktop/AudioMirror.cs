@@ -13,7 +13,7 @@ internal sealed class AudioMirror : IDisposable
 {
     private readonly ConditionalWeakTable<AudioClip, SoundHolder> _sounds = new();
     private readonly List<Sound> _loaded = [];
-    private readonly Dictionary<AudioSource, (Sound Alias, int PlayCount, bool Playing)> _voices = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, (Sound Alias, AudioClip Clip, int PlayCount, bool Playing)> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> _gone = [];
 
     private sealed class SoundHolder(Sound sound)
@@ -38,10 +38,19 @@ internal sealed class AudioMirror : IDisposable
         {
             if (!source.Exists() || source.Clip is null) continue;
             var playing = source.IsPlaying && source.IsActiveAndEnabled;
-            if (!_voices.TryGetValue(source, out var voice))
+            var known = _voices.TryGetValue(source, out var voice);
+            if (known && !ReferenceEquals(voice.Clip, source.Clip))
+            {
+                // A source that swaps clips (a random cry each hit) plays the new one, not the first it had.
+                Raylib.StopSound(voice.Alias);
+                Raylib.UnloadSoundAlias(voice.Alias);
+                _voices.Remove(source);
+                known = false;
+            }
+            if (!known)
             {
                 if (!playing) continue;
-                voice = (Raylib.LoadSoundAlias(SoundFor(source.Clip)), 0, false);
+                voice = (Raylib.LoadSoundAlias(SoundFor(source.Clip)), source.Clip, 0, false);
             }
             if (playing && (voice.PlayCount != source.PlayCount || !voice.Playing))
             {
@@ -53,7 +62,7 @@ internal sealed class AudioMirror : IDisposable
                 Raylib.StopSound(voice.Alias);
             }
             if (playing) Raylib.SetSoundVolume(voice.Alias, source.Volume);
-            _voices[source] = (voice.Alias, source.PlayCount, playing);
+            _voices[source] = (voice.Alias, source.Clip, source.PlayCount, playing);
         }
         _gone.Clear();
         foreach (var source in _voices.Keys)
@@ -83,7 +92,7 @@ internal sealed class AudioMirror : IDisposable
     public void Dispose()
     {
         if (!Ready) return;
-        foreach (var (alias, _, _) in _voices.Values) Raylib.UnloadSoundAlias(alias);
+        foreach (var (alias, _, _, _) in _voices.Values) Raylib.UnloadSoundAlias(alias);
         _voices.Clear();
         foreach (var sound in _loaded) Raylib.UnloadSound(sound);
         _loaded.Clear();

@@ -32,8 +32,19 @@ internal static class CommandLine
             if (result.GetValueOrDefault<float?>() is { } dt && !(dt > 0f && float.IsFinite(dt))) result.AddError("--fixed-dt takes a positive number of seconds.");
         });
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file at this path.", HelpName = "PATH" };
+        screenshot.Validators.Add(result =>
+        {
+            // Raylib picks the format by the extension and writes nothing for one it does not know.
+            var path = result.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(path) || !Path.GetExtension(path).Equals(".png", StringComparison.OrdinalIgnoreCase))
+                result.AddError($"--screenshot takes the path of a PNG file ending in .png, not '{path}'.");
+        });
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source.", HelpName = "N" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for progress, the log and screenshots (default: $XDG_DATA_HOME/stickarena or ~/.local/share/stickarena).", HelpName = "DIR" };
+        dataDir.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>())) result.AddError("--data-dir takes the path of a folder.");
+        });
         var editor = new Option<bool>("--editor") { Description = "Turn on the development behaviours." };
         var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280, HelpName = "PIXELS" };
         var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720, HelpName = "PIXELS" };

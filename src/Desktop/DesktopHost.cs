@@ -5,8 +5,8 @@ using StickArena.Engine;
 namespace StickArena.Desktop;
 
 /// <summary>
-/// The real window: sets up the process like the headless host does (seed, data folder, log file,
-/// preferences), then runs the frame loop: input into the engine, one <see cref="World.Step"/> with the
+/// The real window: seeds the game's random source (the data folder, log file and preferences are
+/// opened by <see cref="LaunchChecks"/> before), then runs the frame loop: input into the engine, one <see cref="World.Step"/> with the
 /// measured (or fixed) frame time, sounds, then the 3-D views, the UI and the immediate-mode GUI.
 /// </summary>
 internal sealed class DesktopHost : IDisposable
@@ -27,11 +27,7 @@ internal sealed class DesktopHost : IDisposable
     {
         _options = options;
         Rng.Seed(options.Seed ?? Environment.TickCount);
-        if (options.DataDirectory is { } dir) Application.DataPath = dir;
         Application.IsEditor = options.Editor;
-        Directory.CreateDirectory(Application.DataPath);
-        Log.OpenFile(Path.Combine(Application.DataPath, LogFileName));
-        Preferences.Open(Application.DataPath);
         _world = new World(catalog, new WorldOptions { RethrowExceptions = false });
     }
 
@@ -51,6 +47,7 @@ internal sealed class DesktopHost : IDisposable
         Log.Write($"Started scene '{_options.Scene}' in a {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()} window.");
 
         var frame = 0;
+        var shotSaved = true;
         while (true)
         {
             _input.Feed(_world.Input);
@@ -68,12 +65,13 @@ internal sealed class DesktopHost : IDisposable
             frame++;
             // A close request arrives with the events of the previous frame, so this frame is the last one drawn.
             var last = (_options.Frames > 0 && frame >= _options.Frames) || _world.QuitRequested || Raylib.WindowShouldClose();
-            if (last && _options.ScreenshotPath is { } path) SaveScreenshot(path, 1);
+            if (last && _options.ScreenshotPath is { } path) shotSaved = SaveScreenshot(path, 1);
             Raylib.EndDrawing();
             if (last) break;
         }
         Log.Write($"Stopped after {frame} frames.");
-        return 0;
+        // Asked for a screenshot and got none: the run did not do what it was asked.
+        return shotSaved ? 0 : LaunchChecks.BadPathExitCode;
     }
 
     private void OpenWindow()
@@ -104,11 +102,19 @@ internal sealed class DesktopHost : IDisposable
         ui.PaintGui(_gui, scale, _gui.Hover);
     }
 
-    private static void SaveScreenshot(string path, int sizeFactor)
+    private static bool SaveScreenshot(string path, int sizeFactor)
     {
         var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        try
+        {
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The screenshot could not be written to {full}: {e.Message}");
+            return false;
+        }
         // TakeScreenshot would drop the folder; read the finished frame back instead.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -117,6 +123,7 @@ internal sealed class DesktopHost : IDisposable
         Raylib.UnloadImage(image);
         if (saved) Log.Write($"Screenshot saved to {full}");
         else Log.Error($"The screenshot could not be written to {full}");
+        return saved;
     }
 
     public void Dispose()
@@ -127,7 +134,5 @@ internal sealed class DesktopHost : IDisposable
         _shader?.Dispose();
         if (_windowOpen) Raylib.CloseWindow();
         _world.Retire();
-        Preferences.Close();
-        Log.CloseFile();
     }
 }

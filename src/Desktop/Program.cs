@@ -14,13 +14,31 @@ public static class Program
 
     private static int Launch(ContentCatalog catalog, LaunchOptions options)
     {
+        // The display first: a start that cannot open a window touches no file (the last run's log stays).
         if (DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine(DisplayCheck.Message(problem));
             return DisplayCheck.NoDisplayExitCode;
         }
-        // The frame loop lives in an ordinary instance method: a loop inside an unsafe Main crashed at random.
-        using var host = new DesktopHost(catalog, options);
-        return host.Run();
+        if (LaunchChecks.OpenDataFolder(options) is { } badData)
+        {
+            Console.Error.WriteLine(badData);
+            return LaunchChecks.BadPathExitCode;
+        }
+        try
+        {
+            if (LaunchChecks.PrepareScreenshot(options.ScreenshotPath) is { } badShot)
+            {
+                Console.Error.WriteLine(badShot);
+                return LaunchChecks.BadPathExitCode;
+            }
+            // The frame loop lives in an ordinary instance method: a loop inside an unsafe Main crashed at random.
+            using var host = new DesktopHost(catalog, options);
+            return host.Run();
+        }
+        finally
+        {
+            LaunchChecks.CloseDataFolder();
+        }
     }
 }

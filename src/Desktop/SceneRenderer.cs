@@ -9,7 +9,9 @@ namespace StickArena.Desktop;
 
 /// <summary>
 /// Draws every active camera's view of the renderers with Raylib's built-in shapes, all through one
-/// batched shader pass (one mesh draw per limb is about twice as slow under software GL). The engine
+/// batched shader pass (one mesh draw per limb is about twice as slow under software GL). Poses and
+/// boxes come from the engine's end-of-frame pass (<see cref="RenderingSystem.Shown"/>), so no
+/// transform chain is walked again here, however many cameras there are. The engine
 /// is left-handed (+X right, +Y up, +Z forward) and OpenGL right-handed: the view matrix maps the
 /// camera's right to the screen's right, which mirrors the world, so front faces are culled instead
 /// of back faces while the 3-D view is drawn.
@@ -19,7 +21,7 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures)
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private readonly List<(Renderer Renderer, float Distance)> _transparent = [];
+    private readonly List<(RenderPose Pose, float Distance)> _transparent = [];
 
     /// <summary>Clears to the first camera's sky and draws each active camera; with no camera, only clears.</summary>
     public void Draw(RenderingSystem rendering, int width, int height)
@@ -59,19 +61,17 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures)
         Raylib.BeginShaderMode(shader.Shader);
         shader.Apply(eye);
         _transparent.Clear();
-        foreach (var r in rendering.Renderers)
+        foreach (var pose in rendering.Shown)
         {
-            if (!r.IsShown) continue;
-            var bounds = r.WorldBounds;
-            if (!frustum.Intersects(bounds)) continue;
-            if (r.Material.Color.A < 0.999f) _transparent.Add((r, Vector3.DistanceSquared(bounds.Center, eye)));
-            else DrawRenderer(r);
+            if (!frustum.Intersects(pose.Bounds)) continue;
+            if (pose.Renderer.Material.Color.A < 0.999f) _transparent.Add((pose, Vector3.DistanceSquared(pose.Bounds.Center, eye)));
+            else DrawRenderer(pose);
         }
         // See-through things last: by sorting order, then far to near.
-        _transparent.Sort(static (a, b) => a.Renderer.SortingOrder != b.Renderer.SortingOrder
-            ? a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder)
+        _transparent.Sort(static (a, b) => a.Pose.Renderer.SortingOrder != b.Pose.Renderer.SortingOrder
+            ? a.Pose.Renderer.SortingOrder.CompareTo(b.Pose.Renderer.SortingOrder)
             : b.Distance.CompareTo(a.Distance));
-        foreach (var (r, _) in _transparent) DrawRenderer(r);
+        foreach (var (pose, _) in _transparent) DrawRenderer(pose);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
 
@@ -90,15 +90,16 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures)
         -forward.X, -forward.Y, -forward.Z, Vector3.Dot(forward, eye),
         0f, 0f, 0f, 1f);
 
-    private void DrawRenderer(Renderer renderer)
+    private void DrawRenderer(in RenderPose pose)
     {
+        var renderer = pose.Renderer;
         var material = renderer.Material;
         var color = material.Color.ToRaylib();
         Rlgl.TexCoord2f(material.Unlit ? SceneShader.UnlitMarker : 0f, material.Unlit ? SceneShader.UnlitMarker : 0f);
         switch (renderer)
         {
             case MeshRenderer mesh:
-                DrawMesh(mesh, material, color);
+                DrawMesh(mesh, pose.LocalToWorld, material, color);
                 break;
             case ParticleEmitter emitter:
                 DrawParticles(emitter, material);
@@ -107,52 +108,56 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures)
         if (material.Unlit) Rlgl.TexCoord2f(0f, 0f);
     }
 
-    private void DrawMesh(MeshRenderer renderer, Material material, Raylib_cs.Color color)
+    private void DrawMesh(MeshRenderer renderer, in Matrix4x4 world, Material material, Raylib_cs.Color color)
     {
-        var t = renderer.transform;
-        var scale = t.LossyScale;
+        // The matrix's rows are the object's scaled axes, its last row its position.
+        var axisX = new Vector3(world.M11, world.M12, world.M13);
+        var axisY = new Vector3(world.M21, world.M22, world.M23);
+        var axisZ = new Vector3(world.M31, world.M32, world.M33);
+        var position = world.Translation;
+        var scale = new Vector3(axisX.Length(), axisY.Length(), axisZ.Length());
         switch (renderer.Primitive)
         {
             case PrimitiveType.Box when material.Texture is null:
-                PushTransform(t);
+                PushTransform(world);
                 Raylib.DrawCube(Vector3.Zero, 1f, 1f, 1f, color);
                 Rlgl.PopMatrix();
                 break;
             case PrimitiveType.Box:
-                PushTransform(t);
+                PushTransform(world);
                 TexturedBox(material, color);
                 Rlgl.PopMatrix();
                 break;
             case PrimitiveType.Sphere:
-                if (IsUniform(scale)) Raylib.DrawSphereEx(t.Position, 0.5f * MathF.Abs(scale.X), 12, 16, color);
+                if (IsUniform(scale)) Raylib.DrawSphereEx(position, 0.5f * scale.X, 12, 16, color);
                 else
                 {
-                    PushTransform(t);
+                    PushTransform(world);
                     Raylib.DrawSphereEx(Vector3.Zero, 0.5f, 12, 16, color);
                     Rlgl.PopMatrix();
                 }
                 break;
             case PrimitiveType.Cylinder:
             {
-                var radius = 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
-                Raylib.DrawCylinderEx(t.TransformPoint(new Vector3(0f, -0.5f, 0f)), t.TransformPoint(new Vector3(0f, 0.5f, 0f)), radius, radius, 12, color);
+                var radius = 0.5f * MathF.Max(scale.X, scale.Z);
+                Raylib.DrawCylinderEx(position - 0.5f * axisY, position + 0.5f * axisY, radius, radius, 12, color);
                 break;
             }
             case PrimitiveType.Capsule:
             {
-                var radius = 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
-                var half = MathF.Max(0f, 0.5f * MathF.Abs(scale.Y) - radius);
-                var axis = t.Up;
-                Raylib.DrawCapsule(t.Position - axis * half, t.Position + axis * half, radius, 10, 4, color);
+                var radius = 0.5f * MathF.Max(scale.X, scale.Z);
+                var half = MathF.Max(0f, 0.5f * scale.Y - radius);
+                var axis = Mathf.SafeNormalize(axisY);
+                Raylib.DrawCapsule(position - axis * half, position + axis * half, radius, 10, 4, color);
                 break;
             }
             case PrimitiveType.Plane:
-                PushTransform(t);
+                PushTransform(world);
                 TexturedQuad(material, color);
                 Rlgl.PopMatrix();
                 break;
             case PrimitiveType.Mesh when renderer.Mesh is { } mesh:
-                PushTransform(t);
+                PushTransform(world);
                 Triangles(mesh, material, color);
                 Rlgl.PopMatrix();
                 break;
@@ -162,11 +167,11 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures)
     private static bool IsUniform(Vector3 s) => MathF.Abs(s.X - s.Y) < 1e-4f && MathF.Abs(s.Y - s.Z) < 1e-4f;
 
     /// <summary>Vertices drawn until the matching PopMatrix are in the object's local space.</summary>
-    private static void PushTransform(Engine.Transform t)
+    private static void PushTransform(in Matrix4x4 localToWorld)
     {
         Rlgl.PushMatrix();
         // The engine's matrices are row-vector (translation in the last row); Raylib's are column-vector.
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(t.LocalToWorld));
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(localToWorld));
     }
 
     // Corners of the unit plane (facing +Y) and of the unit cube's six faces, four to a face, and the

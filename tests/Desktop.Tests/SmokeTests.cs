@@ -39,11 +39,17 @@ public sealed class SmokeTests : IDisposable
     [Fact]
     public void Without_a_display_it_explains_and_exits_with_code_2()
     {
-        var run = DesktopProcess.RunWithoutDisplay("--scene", "MainCharacter", "--frames", "1", "--data-dir", Path.Combine(_folder, "data"));
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "stickarena.log"), "the last run");
+
+        var run = DesktopProcess.RunWithoutDisplay("--scene", "MainCharacter", "--frames", "1", "--data-dir", data);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("needs a graphical display", run.Errors, StringComparison.Ordinal);
         Assert.Contains("xvfb-run", run.Errors, StringComparison.Ordinal);
+        // A start that cannot open a window leaves the last run's log as it was.
+        Assert.Equal("the last run", File.ReadAllText(Path.Combine(data, "stickarena.log")));
     }
 
     [Fact]
@@ -55,6 +61,53 @@ public sealed class SmokeTests : IDisposable
         Assert.NotEqual(2, run.ExitCode);
         Assert.Contains("There is no scene named 'Nowhere'", run.Errors + run.Output, StringComparison.Ordinal);
         Assert.Contains("MainCharacter", run.Errors + run.Output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("file", "file")]
+    [InlineData("file", "file/data")]
+    [InlineData("data/stickarena.log/", "data")]
+    public void A_data_folder_that_cannot_be_written_is_refused_before_the_window_opens(string blocker, string dataDir)
+    {
+        Block(blocker);
+        var data = Path.Combine(_folder, dataDir);
+
+        var run = DesktopProcess.RunUnderXvfb("--scene", "MainCharacter", "--frames", "1", "--data-dir", data);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("cannot use the data folder", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("--data-dir", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("shots.png/", "shots.png", "cannot write the screenshot")]
+    [InlineData("file", "file/shot.png", "cannot write the screenshot")]
+    [InlineData(null, "shot.jpg", "ending in .png")]
+    [InlineData(null, "shots/", "ending in .png")]
+    public void A_screenshot_path_that_cannot_take_a_png_is_refused_before_the_window_opens(string? blocker, string shot, string message)
+    {
+        if (blocker is not null) Block(blocker);
+
+        var run = DesktopProcess.RunUnderXvfb("--scene", "MainCharacter", "--frames", "1",
+            "--data-dir", Path.Combine(_folder, "data"), "--screenshot", Path.Combine(_folder, shot));
+
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.NotEqual(2, run.ExitCode);
+        Assert.Contains(message, run.Errors + run.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
+    }
+
+    // A path ending in '/' becomes a folder, any other a file, so a later folder cannot be made there.
+    private void Block(string relative)
+    {
+        var path = Path.Combine(_folder, relative);
+        if (relative.EndsWith('/')) Directory.CreateDirectory(path);
+        else
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "in the way");
+        }
     }
 
     public void Dispose()

@@ -148,19 +148,26 @@ public sealed class InputState
                 _touches.Insert(0, new Touch(id, position, Vector2.Zero, TouchPhase.Began));
         }
         _touchEvents.Clear();
-        // Stable, so a finger that began and ended between two frames reads Began before Ended.
+        // Stable, so each finger's entries stay in the order they happened: one that began and ended
+        // between two frames reads Began before Ended, one lifted and put down again Ended before Began.
         var ordered = _touches.OrderBy(static t => t.FingerId).ToList();
         _touches.Clear();
         _touches.AddRange(ordered);
 
-        // The primary touch stands in for the mouse.
+        // The primary touch stands in for the mouse: each of its entries (a tap inside one frame has two),
+        // in order, the last deciding whether the button stays held.
         if (_touches.Count > 0)
         {
-            var primary = _touches[0];
-            MousePosition = primary.Position;
-            if (primary.Phase == TouchPhase.Began) _mouseDown[0] = true;
-            if (primary.Phase is TouchPhase.Ended or TouchPhase.Canceled) _mouseUp[0] = true;
-            else _mouseHeld[0] = true;
+            var primary = _touches[0].FingerId;
+            foreach (var t in _touches)
+            {
+                if (t.FingerId != primary) break;
+                MousePosition = t.Position;
+                var lifted = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+                if (t.Phase == TouchPhase.Began) _mouseDown[0] = true;
+                if (lifted) _mouseUp[0] = true;
+                _mouseHeld[0] = !lifted;
+            }
         }
     }
 
@@ -190,7 +197,7 @@ public sealed class InputState
         return Math.Clamp(value, -1f, 1f);
     }
 
-    private float KeyAxis(Key negative, Key negativeAlt, Key positive, Key positiveAlt)
+    internal float KeyAxis(Key negative, Key negativeAlt, Key positive, Key positiveAlt)
     {
         var value = 0f;
         if (GetKey(negative) || GetKey(negativeAlt)) value -= 1f;

@@ -38,8 +38,8 @@ public sealed class VirtualJoystick : UIElement, IPointerHandler
     /// <summary>Held by a pointer right now.</summary>
     public bool IsDragged { get; private set; }
 
-    public float Horizontal => Math.Clamp(_drag.X + KeyAxis(Key.A, Key.LeftArrow, Key.D, Key.RightArrow), -1f, 1f);
-    public float Vertical => Math.Clamp(_drag.Y + KeyAxis(Key.S, Key.DownArrow, Key.W, Key.UpArrow), -1f, 1f);
+    public float Horizontal => Math.Clamp(_drag.X + World.Current.Input.KeyAxis(Key.A, Key.LeftArrow, Key.D, Key.RightArrow), -1f, 1f);
+    public float Vertical => Math.Clamp(_drag.Y + World.Current.Input.KeyAxis(Key.S, Key.DownArrow, Key.W, Key.UpArrow), -1f, 1f);
 
     /// <summary>The controller the joystick would move this frame, if any.</summary>
     public CharacterController? CurrentTarget
@@ -97,14 +97,6 @@ public sealed class VirtualJoystick : UIElement, IPointerHandler
     // The keys already reach the named axes through the input state; the joystick adds only its drag.
     private float DragHorizontal() => _drag.X;
     private float DragVertical() => _drag.Y;
-
-    private static float KeyAxis(Key negative, Key negativeAlt, Key positive, Key positiveAlt)
-    {
-        var value = 0f;
-        if (Input.GetKey(negative) || Input.GetKey(negativeAlt)) value -= 1f;
-        if (Input.GetKey(positive) || Input.GetKey(positiveAlt)) value += 1f;
-        return value;
-    }
 
     bool IPointerHandler.AcceptsPointer => true;
 

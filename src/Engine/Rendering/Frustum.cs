@@ -12,6 +12,10 @@ public readonly struct Frustum
     private readonly float _near;
     private readonly float _far;
 
+    // Lengths of the side planes' normals (1, 0, −tan): taken once, not in every test.
+    private readonly float _normX;
+    private readonly float _normY;
+
     public Frustum(Vector3 position, Quaternion rotation, float fieldOfView, float aspect, float near, float far)
     {
         _position = position;
@@ -20,6 +24,8 @@ public readonly struct Frustum
         _tanHalfX = _tanHalfY * aspect;
         _near = near;
         _far = far;
+        _normX = MathF.Sqrt(1f + _tanHalfX * _tanHalfX);
+        _normY = MathF.Sqrt(1f + _tanHalfY * _tanHalfY);
     }
 
     /// <summary>True when the sphere may be seen (a conservative test: it errs towards seen at the corners).</summary>
@@ -28,10 +34,10 @@ public readonly struct Frustum
         var p = Vector3.Transform(center - _position, _inverseRotation);
         if (p.Z + radius < _near || p.Z - radius > _far) return false;
         // Distance to a side plane through the apex: the plane x = z·tan has normal (1, 0, −tan)/√(1+tan²).
-        if ((p.X - p.Z * _tanHalfX) / MathF.Sqrt(1f + _tanHalfX * _tanHalfX) > radius) return false;
-        if ((-p.X - p.Z * _tanHalfX) / MathF.Sqrt(1f + _tanHalfX * _tanHalfX) > radius) return false;
-        if ((p.Y - p.Z * _tanHalfY) / MathF.Sqrt(1f + _tanHalfY * _tanHalfY) > radius) return false;
-        if ((-p.Y - p.Z * _tanHalfY) / MathF.Sqrt(1f + _tanHalfY * _tanHalfY) > radius) return false;
+        if ((p.X - p.Z * _tanHalfX) / _normX > radius) return false;
+        if ((-p.X - p.Z * _tanHalfX) / _normX > radius) return false;
+        if ((p.Y - p.Z * _tanHalfY) / _normY > radius) return false;
+        if ((-p.Y - p.Z * _tanHalfY) / _normY > radius) return false;
         return true;
     }
 

@@ -26,6 +26,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The world-space box around the shape as posed now (physics fits run-time boxes to it).</summary>
     public override Bounds WorldBounds => TransformBounds(LocalBounds, transform.LocalToWorld);
 
+    /// <summary>The world box for a pose already worked out (the frame's <see cref="RenderPose"/>).</summary>
+    internal Bounds WorldBoundsFor(Matrix4x4 localToWorld) => TransformBounds(LocalBounds, localToWorld);
+
     internal static Bounds TransformBounds(Bounds local, Matrix4x4 toWorld)
     {
         var min = new Vector3(float.MaxValue);

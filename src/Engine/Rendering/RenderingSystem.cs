@@ -3,7 +3,8 @@ namespace StickArena.Engine;
 /// <summary>
 /// Keeps the world's renderers and cameras for the host, advances particles in the animation phase,
 /// and at the end of every frame marks each renderer <see cref="Renderer.IsVisible"/> when it is shown
-/// and inside an active camera's view (with the screen's aspect).
+/// and inside an active camera's view (with the screen's aspect). The poses worked out for that are kept
+/// in <see cref="Shown"/>, so the host draws the frame without walking every transform again.
 /// </summary>
 public sealed class RenderingSystem : IEngineSystem
 {
@@ -11,6 +12,7 @@ public sealed class RenderingSystem : IEngineSystem
     private readonly ComponentList<Camera> _cameras = new();
     private readonly ComponentList<ParticleEmitter> _emitters = new();
     private readonly List<Frustum> _frusta = [];
+    private readonly List<RenderPose> _shown = [];
     private readonly List<CaptureRequest> _captures = [];
 
     /// <summary>Every renderer that has woken and not been removed, in creation order.</summary>
@@ -18,6 +20,9 @@ public sealed class RenderingSystem : IEngineSystem
 
     /// <summary>Every camera that has woken and not been removed, active or not, in creation order.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras.Items;
+
+    /// <summary>Every shown renderer with its pose, as of the end of the last frame (valid until the next step).</summary>
+    internal IReadOnlyList<RenderPose> Shown => _shown;
 
     internal void Register(Renderer renderer)
     {
@@ -87,15 +92,17 @@ public sealed class RenderingSystem : IEngineSystem
         {
             if (c.IsActive) _frusta.Add(c.GetFrustum(aspect));
         }
+        _shown.Clear();
         foreach (var r in _renderers)
         {
             var visible = false;
             if (r.IsShown)
             {
-                var bounds = r.WorldBounds;
+                var pose = RenderPose.Of(r);
+                _shown.Add(pose);
                 foreach (var f in _frusta)
                 {
-                    if (f.Intersects(bounds)) { visible = true; break; }
+                    if (f.Intersects(pose.Bounds)) { visible = true; break; }
                 }
             }
             r.IsVisible = visible;

@@ -116,10 +116,15 @@ public sealed class UISystem : IEngineSystem
 
     // ---- pointers ----
 
-    private sealed class Press(PointerEventData data, UIRect target)
+    // The handlers that took the press keep the pointer until its release, even one that stops taking
+    // presses meanwhile (a button made not interactable while held still hears it let go).
+    private sealed class Press(PointerEventData data, UIRect target, List<IPointerHandler> handlers)
     {
         public PointerEventData Data { get; } = data;
-        public UIRect Target { get; set; } = target;
+        public UIRect Target { get; } = target;
+
+        public IEnumerable<IPointerHandler> Handlers =>
+            handlers.Where(static h => h is Component { enabled: true, IsDestroyed: false });
     }
 
     /// <summary>The topmost object at a canvas point that takes presses, or none.</summary>
@@ -167,18 +172,24 @@ public sealed class UISystem : IEngineSystem
         var scale = UICanvas.Scale;
         if (input.Touches.Count > 0 || _presses.Keys.Any(static id => id != MousePointerId))
         {
-            // Began first, then moves, then ends, so a tap inside one frame is a press and a release.
+            // In the order the input lists them, which for one finger is the order things happened: a tap
+            // inside one frame is a press and a release, a finger lifted and put down again is a release
+            // and a new press that stays.
             foreach (var t in input.Touches)
             {
-                if (t.Phase == TouchPhase.Began) Begin(t.FingerId, t.Position / scale);
-            }
-            foreach (var t in input.Touches)
-            {
-                if (t.Phase is TouchPhase.Moved or TouchPhase.Stationary) Move(t.FingerId, t.Position / scale);
-            }
-            foreach (var t in input.Touches)
-            {
-                if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) End(t.FingerId, t.Position / scale);
+                var position = t.Position / scale;
+                switch (t.Phase)
+                {
+                    case TouchPhase.Began:
+                        Begin(t.FingerId, position);
+                        break;
+                    case TouchPhase.Moved or TouchPhase.Stationary:
+                        Move(t.FingerId, position);
+                        break;
+                    default:
+                        End(t.FingerId, position);
+                        break;
+                }
             }
         }
         else
@@ -200,10 +211,10 @@ public sealed class UISystem : IEngineSystem
         if (_presses.ContainsKey(id)) End(id, position);
         var target = FindTarget(position);
         if (target is null) return;
-        var press = new Press(new PointerEventData(id, position), target);
+        var press = new Press(new PointerEventData(id, position), target, Handlers(target));
         _presses[id] = press;
         var rect = CanvasRectOf(target);
-        foreach (var h in Handlers(target)) h.PointerDown(press.Data, rect);
+        foreach (var h in press.Handlers) h.PointerDown(press.Data, rect);
     }
 
     private void Move(int id, Vector2 position)
@@ -218,19 +229,18 @@ public sealed class UISystem : IEngineSystem
             press.Data.Cancelled = true;
             press.Data.IsOver = false;
             var old = CanvasRectOf(press.Target);
-            foreach (var h in Handlers(press.Target)) h.PointerUp(press.Data, old);
+            foreach (var h in press.Handlers) h.PointerUp(press.Data, old);
             // It starts from where the finger went down, so the list catches up with the finger at once.
-            var taken = new Press(new PointerEventData(id, press.Data.PressPosition), scroll.RectTransform);
+            var taken = new Press(new PointerEventData(id, press.Data.PressPosition), scroll.RectTransform, Handlers(scroll.RectTransform));
             _presses[id] = taken;
             var scrollRect = CanvasRectOf(scroll.RectTransform);
-            var handlers = Handlers(scroll.RectTransform);
-            foreach (var h in handlers) h.PointerDown(taken.Data, scrollRect);
+            foreach (var h in taken.Handlers) h.PointerDown(taken.Data, scrollRect);
             taken.Data.Position = position;
-            foreach (var h in handlers) h.PointerDrag(taken.Data, scrollRect);
+            foreach (var h in taken.Handlers) h.PointerDrag(taken.Data, scrollRect);
             return;
         }
         var rect = CanvasRectOf(press.Target);
-        foreach (var h in Handlers(press.Target)) h.PointerDrag(press.Data, rect);
+        foreach (var h in press.Handlers) h.PointerDrag(press.Data, rect);
     }
 
     private void End(int id, Vector2 position)
@@ -240,7 +250,7 @@ public sealed class UISystem : IEngineSystem
         if (!press.Target.Exists()) return;
         var rect = CanvasRectOf(press.Target);
         press.Data.IsOver = rect.Contains(position);
-        foreach (var h in Handlers(press.Target)) h.PointerUp(press.Data, rect);
+        foreach (var h in press.Handlers) h.PointerUp(press.Data, rect);
     }
 
     private static ScrollView? EnclosingScrollView(UIRect rect)

@@ -107,6 +107,30 @@ public sealed class TimeAndInputTests : IDisposable
     }
 
     [Fact]
+    public void The_mouse_stand_in_sees_every_step_of_the_primary_finger_within_a_frame()
+    {
+        // A tap inside one frame: pressed and released, not held afterwards.
+        _host.Input.SetTouch(0, new Vector2(5f, 5f));
+        _host.Input.EndTouch(0);
+        _host.Step();
+        Assert.Equal((true, true), (Input.GetMouseButtonDown(0), Input.GetMouseButtonUp(0)));
+        _host.Step();
+        Assert.False(Input.GetMouseButton(0));
+
+        // Lifted and put down again: released and pressed, and held from then on.
+        _host.Input.SetTouch(0, new Vector2(5f, 5f));
+        _host.Step();
+        _host.Input.EndTouch(0);
+        _host.Input.SetTouch(0, new Vector2(50f, 50f));
+        _host.Step();
+        Assert.Equal((true, true), (Input.GetMouseButtonDown(0), Input.GetMouseButtonUp(0)));
+        Assert.Equal(new Vector2(50f, 50f), Input.MousePosition);
+        _host.Step();
+        Assert.True(Input.GetMouseButton(0));
+        Assert.False(Input.GetMouseButtonUp(0));
+    }
+
+    [Fact]
     public void A_seeded_random_source_repeats_and_stays_in_its_ranges()
     {
         Rng.Seed(42);

@@ -116,4 +116,21 @@ public class VisibilityTests
         box.Primitive = PrimitiveType.Plane;
         Assert.Equal(0f, box.WorldBounds.Size.Y, 0.001f);
     }
+
+    [Fact]
+    public void The_frame_keeps_each_shown_renderer_with_the_pose_the_host_draws_it_at()
+    {
+        var (host, _, box) = Scene(new Vector3(0f, 0f, 10f));
+        using var _host = host;
+        var hidden = new GameObject("Hidden").AddComponent<MeshRenderer>();
+        hidden.Visible = false;
+        box.transform.LocalScale = new Vector3(2f, 1f, 3f);
+
+        host.Step();
+
+        var pose = Assert.Single(host.World.GetSystem<RenderingSystem>().Shown);
+        Assert.Same(box, pose.Renderer);
+        Assert.Equal(box.transform.LocalToWorld, pose.LocalToWorld);
+        Assert.Equal(box.WorldBounds, pose.Bounds);
+    }
 }

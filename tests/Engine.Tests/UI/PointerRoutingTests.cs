@@ -13,6 +13,23 @@ public class PointerRoutingTests
         return host;
     }
 
+    // A fire pad at canvas (1000, 500)-(1150, 650) and a turn pad at (800, 500)-(950, 650) that journal their presses and releases.
+    private static (HeadlessHost Host, List<string> Journal) FireAndTurnButtons()
+    {
+        var journal = new List<string>();
+        GameObject fire = null!, turn = null!;
+        var host = Host(() =>
+        {
+            fire = UIBuilder.Image(null, "Fire", new Rect(1000, 500, 150, 150), Color.Red).gameObject;
+            turn = UIBuilder.Image(null, "Turn", new Rect(800, 500, 150, 150), Color.Blue).gameObject;
+        });
+        PointerEvents.Add(fire, PointerEventType.Down, () => journal.Add("fire down"));
+        PointerEvents.Add(fire, PointerEventType.Up, () => journal.Add("fire up"));
+        PointerEvents.Add(turn, PointerEventType.Down, () => journal.Add("turn down"));
+        PointerEvents.Add(turn, PointerEventType.Up, () => journal.Add("turn up"));
+        return (host, journal);
+    }
+
     private static void Click(HeadlessHost host, Vector2 at)
     {
         host.Input.SetMousePosition(at);
@@ -81,17 +98,8 @@ public class PointerRoutingTests
     [Fact]
     public void Each_touch_presses_its_own_element()
     {
-        var journal = new List<string>();
-        GameObject fire = null!, turn = null!;
-        using var host = Host(() =>
-        {
-            fire = UIBuilder.Image(null, "Fire", new Rect(1000, 500, 150, 150), Color.Red).gameObject;
-            turn = UIBuilder.Image(null, "Turn", new Rect(800, 500, 150, 150), Color.Blue).gameObject;
-        });
-        PointerEvents.Add(fire, PointerEventType.Down, () => journal.Add("fire down"));
-        PointerEvents.Add(fire, PointerEventType.Up, () => journal.Add("fire up"));
-        PointerEvents.Add(turn, PointerEventType.Down, () => journal.Add("turn down"));
-        PointerEvents.Add(turn, PointerEventType.Up, () => journal.Add("turn up"));
+        var (host, journal) = FireAndTurnButtons();
+        using var _host = host;
 
         host.Input.SetTouch(0, new Vector2(1050, 550));
         host.Step();
@@ -105,6 +113,26 @@ public class PointerRoutingTests
         host.Step();
         Assert.Equal("fire up", journal[^1]);
         Assert.Equal(0, host.World.GetSystem<UISystem>().ActivePressCount);
+    }
+
+    [Fact]
+    public void A_finger_lifted_and_put_down_again_between_two_frames_keeps_its_new_press()
+    {
+        var (host, journal) = FireAndTurnButtons();
+        using var _host = host;
+
+        // Touch screens hand a new finger the id of the one just lifted.
+        host.Input.SetTouch(0, new Vector2(850, 550));
+        host.Step();
+        host.Input.EndTouch(0);
+        host.Input.SetTouch(0, new Vector2(1050, 550));
+        host.Step(3);
+        Assert.Equal(["turn down", "turn up", "fire down"], journal);
+        Assert.Equal(1, host.World.GetSystem<UISystem>().ActivePressCount);
+
+        host.Input.EndTouch(0);
+        host.Step();
+        Assert.Equal("fire up", journal[^1]);
     }
 
     [Fact]
@@ -138,6 +166,27 @@ public class PointerRoutingTests
         button.Interactable = true;
         Click(host, new Vector2(50, 50));
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_button_made_not_interactable_while_held_lets_go_without_a_click_and_is_not_left_pressed()
+    {
+        var clicks = 0;
+        Button button = null!;
+        using var host = Host(() => button = UIBuilder.Button(null, "B", new Rect(0, 0, 100, 100), "b", Color.Gray, () => clicks++));
+
+        host.Input.SetMousePosition(new Vector2(50, 50));
+        host.Input.SetMouseButton(0, true);
+        host.Step();
+        Assert.True(button.IsPressed);
+        button.Interactable = false;
+        host.Input.SetMouseButton(0, false);
+        host.Step();
+        button.Interactable = true;
+
+        Assert.Equal(0, clicks);
+        Assert.False(button.IsPressed);
+        Assert.Equal(0, host.World.GetSystem<UISystem>().ActivePressCount);
     }
 
     [Fact]
