@@ -116,6 +116,8 @@ public sealed partial class World
 
         Input.Snapshot();
 
+        // Systems are walked by index: game code called from a phase may bring in a system on first use.
+
         if (Clock.TimeScale > 0f)
         {
             _fixedAccumulator += Clock.DeltaTime;
@@ -125,12 +127,12 @@ public sealed partial class World
             {
                 _fixedAccumulator -= TimeState.FixedStep;
                 Clock.DeltaTime = TimeState.FixedStep;
-                foreach (var s in _systems) Guard(s, static (sys, dt) => sys.FixedStep(dt), TimeState.FixedStep);
+                for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], static (sys, dt) => sys.FixedStep(dt), TimeState.FixedStep);
             }
             Clock.DeltaTime = frameDelta;
         }
 
-        foreach (var s in _systems) Guard(s, static (sys, _) => sys.PointerPhase(), 0f);
+        for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], static (sys, _) => sys.PointerPhase(), 0f);
 
         RunStarts();
 
@@ -143,7 +145,7 @@ public sealed partial class World
         Scheduler.Dispatch(Clock.ScaledTime);
         DispatchTimedDestroys();
 
-        foreach (var s in _systems) Guard(s, static (sys, dt) => sys.Advance(dt), Clock.DeltaTime);
+        for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], static (sys, dt) => sys.Advance(dt), Clock.DeltaTime);
 
         for (int i = 0, n = _lateUpdaters.Count; i < n; i++)
         {
@@ -224,7 +226,7 @@ public sealed partial class World
             foreach (var target in batch) RemoveNow(target);
         }
         if (_removalsDirty) CompactLists();
-        foreach (var s in _systems) Guard(s, static (sys, _) => sys.FrameEnd(), 0f);
+        for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], static (sys, _) => sys.FrameEnd(), 0f);
     }
 
     // ---- creation ----
