@@ -142,7 +142,8 @@ public sealed partial class World
             if (c.Started && c.IsActiveAndEnabled) Call(c, static x => x.Update());
         }
 
-        Scheduler.Dispatch(Clock.ScaledTime);
+        // Delayed calls run on scaled time: while paused not even those already due (a zero delay) run.
+        if (Clock.TimeScale > 0f) Scheduler.Dispatch(Clock.ScaledTime);
         DispatchTimedDestroys();
 
         for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], static (sys, dt) => sys.Advance(dt), Clock.DeltaTime);
