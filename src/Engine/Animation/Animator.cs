@@ -86,8 +86,11 @@ public sealed class Animator : Component, IAnimationEventSink
             if (layer.Current is null && layer.States.Count > 0) Enter(layer, layer.States[0], 0f);
             var state = layer.Current;
             if (state is null) continue;
-            foreach (var (trigger, target) in state.Transitions)
+            // By index: the transitions are read through an interface, whose enumerator would be allocated every frame.
+            var transitions = state.Transitions;
+            for (var i = 0; i < transitions.Count; i++)
             {
+                var (trigger, target) = transitions[i];
                 if (!_triggers.Contains(trigger)) continue;
                 var next = layer.States.Find(s => s.Name == target);
                 if (next is null)

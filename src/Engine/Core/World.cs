@@ -29,6 +29,7 @@ public sealed partial class World
     private readonly List<Component> _allComponents = [];
     private List<Component> _startQueue = [];
     private List<Component> _startWaiting = [];
+    private List<Component> _startSpare = [];
     private readonly List<EngineObject> _pendingDestroy = [];
     private readonly List<(double Due, long Order, EngineObject Target)> _timedDestroys = [];
     private readonly List<Component> _pendingAwake = [];
@@ -165,7 +166,7 @@ public sealed partial class World
         for (int i = 0, n = _guiComponents.Count; i < n; i++)
         {
             var c = _guiComponents[i];
-            if (c.Started && c.IsActiveAndEnabled) Call(c, x => x.OnGui(gui));
+            if (c.Started && c.IsActiveAndEnabled) Call(c, static (x, g) => x.OnGui(g), gui);
         }
         gui.EndPass();
     }
@@ -173,9 +174,10 @@ public sealed partial class World
     private void RunStarts()
     {
         // Components created by a Start are appended to _startQueue and started in this same phase.
+        // Three lists take turns, so a frame allocates none.
         var queue = _startQueue;
         _startQueue = _startWaiting;
-        var waiting = new List<Component>();
+        var waiting = _startSpare;
         var i = 0;
         while (true)
         {
@@ -199,6 +201,7 @@ public sealed partial class World
             Call(c, static x => x.Start());
         }
         queue.Clear();
+        _startSpare = _startQueue;
         _startWaiting = queue;
         _startQueue = waiting;
     }
@@ -495,6 +498,24 @@ public sealed partial class World
         try
         {
             callback(c);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{e.GetType().Name} in {c}: {e.Message}\n{e.StackTrace}");
+        }
+    }
+
+    /// <summary>Like <see cref="Call(Component, Action{Component})"/> with an argument, so hot callers pass a static lambda.</summary>
+    internal void Call<TArg>(Component c, Action<Component, TArg> callback, TArg arg)
+    {
+        if (Options.RethrowExceptions)
+        {
+            callback(c, arg);
+            return;
+        }
+        try
+        {
+            callback(c, arg);
         }
         catch (Exception e)
         {
