@@ -53,6 +53,27 @@ public class NavMeshAgentTests
         Assert.Equal(0f, agent.Velocity.Length(), 3);
     }
 
+    [Theory]
+    [InlineData(0f, 0.1f)]
+    [InlineData(0f, 0.4f)]
+    [InlineData(0f, 0.9f)]
+    [InlineData(1.5f, 0.4f)]
+    public void After_arriving_it_walks_again_when_the_destination_moves_a_little(float stoppingDistance, float shift)
+    {
+        using var host = new HeadlessHost();
+        Shapes.Ground(40f);
+        var agent = Agent(Vector3.Zero);
+        agent.StoppingDistance = stoppingDistance;
+        agent.SetDestination(new Vector3(0f, 0f, 10f));
+        host.StepSeconds(6f);
+        Assert.Equal(10f - stoppingDistance, agent.transform.Position.Z, 1);
+
+        agent.SetDestination(new Vector3(0f, 0f, 10f + shift));
+        host.StepSeconds(2f);
+
+        Assert.Equal(10f + shift - stoppingDistance, agent.transform.Position.Z, 1);
+    }
+
     [Fact]
     public void Its_own_position_as_destination_stops_it_even_halfway_round_an_obstacle()
     {
