@@ -215,6 +215,15 @@ public sealed partial class World
 
     private void EndFrame()
     {
+        FlushRemovals();
+        Scenes.ProcessPending();
+        FlushRemovals();
+        if (_removalsDirty) CompactLists();
+        for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], static (sys, _) => sys.FrameEnd(), 0f);
+    }
+
+    private void FlushRemovals()
+    {
         // Removals requested by OnDisable/OnDestroy of this batch are taken in the same pass.
         while (_pendingDestroy.Count > 0)
         {
@@ -222,15 +231,6 @@ public sealed partial class World
             _pendingDestroy.Clear();
             foreach (var target in batch) RemoveNow(target);
         }
-        Scenes.ProcessPending();
-        while (_pendingDestroy.Count > 0)
-        {
-            var batch = _pendingDestroy.ToArray();
-            _pendingDestroy.Clear();
-            foreach (var target in batch) RemoveNow(target);
-        }
-        if (_removalsDirty) CompactLists();
-        for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], static (sys, _) => sys.FrameEnd(), 0f);
     }
 
     // ---- creation ----
@@ -488,72 +488,31 @@ public sealed partial class World
 
     // ---- calling game code ----
 
-    internal void Call(Component c, Action<Component> callback)
-    {
-        if (Options.RethrowExceptions)
-        {
-            callback(c);
-            return;
-        }
-        try
-        {
-            callback(c);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{e.GetType().Name} in {c}: {e.Message}\n{e.StackTrace}");
-        }
-    }
+    internal void Call(Component c, Action<Component> callback) => Run(c, static (x, cb) => cb(x), callback, c);
 
     /// <summary>Like <see cref="Call(Component, Action{Component})"/> with an argument, so hot callers pass a static lambda.</summary>
-    internal void Call<TArg>(Component c, Action<Component, TArg> callback, TArg arg)
-    {
-        if (Options.RethrowExceptions)
-        {
-            callback(c, arg);
-            return;
-        }
-        try
-        {
-            callback(c, arg);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{e.GetType().Name} in {c}: {e.Message}\n{e.StackTrace}");
-        }
-    }
+    internal void Call<TArg>(Component c, Action<Component, TArg> callback, TArg arg) => Run(c, callback, arg, c);
 
-    internal void Guard<TArg>(IEngineSystem system, Action<IEngineSystem, TArg> callback, TArg arg)
-    {
-        if (Options.RethrowExceptions)
-        {
-            callback(system, arg);
-            return;
-        }
-        try
-        {
-            callback(system, arg);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{e.GetType().Name} in {system.GetType().Name}: {e.Message}\n{e.StackTrace}");
-        }
-    }
+    internal void Guard<TArg>(IEngineSystem system, Action<IEngineSystem, TArg> callback, TArg arg) =>
+        Run(system, callback, arg, system.GetType().Name);
 
-    internal void RunGuarded(string what, Action action)
+    internal void RunGuarded(string what, Action action) => Run(action, static (a, _) => a(), 0, what);
+
+    /// <summary>Runs a callback; outside tests an exception is logged (naming <paramref name="where"/>) and the frame goes on.</summary>
+    private void Run<TTarget, TArg>(TTarget target, Action<TTarget, TArg> callback, TArg arg, object where)
     {
         if (Options.RethrowExceptions)
         {
-            action();
+            callback(target, arg);
             return;
         }
         try
         {
-            action();
+            callback(target, arg);
         }
         catch (Exception e)
         {
-            Log.Error($"{e.GetType().Name} in {what}: {e.Message}\n{e.StackTrace}");
+            Log.Error($"{e.GetType().Name} in {where}: {e.Message}\n{e.StackTrace}");
         }
     }
 }
