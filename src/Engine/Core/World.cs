@@ -455,6 +455,15 @@ public sealed partial class World
         return null;
     }
 
+    internal GameObject? FindObjectWithTag(string tag)
+    {
+        foreach (var o in _objects)
+        {
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.CompareTag(tag)) return o;
+        }
+        return null;
+    }
+
     internal List<GameObject> FindObjectsWithTag(string tag)
     {
         var result = new List<GameObject>();
