@@ -80,7 +80,7 @@ internal sealed class InvokeScheduler(World world)
             {
                 e.Cancelled = true;
             }
-            world.Call(e.Owner, _ => e.Method());
+            world.Call(e.Owner, static (_, method) => method(), e.Method);
         }
         _entries.RemoveAll(static e => e.Cancelled);
     }
