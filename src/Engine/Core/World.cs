@@ -292,7 +292,10 @@ public sealed partial class World
             {
                 if (!c.Awoken)
                 {
+                    // Inside a build it wakes when the build ends, with the components the build made
+                    // (a component listed twice wakes once).
                     if (_constructionDepth == 0) AwakeIfActive(c);
+                    else _pendingAwake.Add(c);
                 }
                 else if (c.enabled && c.gameObject.ActiveInHierarchy)
                 {
