@@ -42,15 +42,21 @@ public class NavMeshAgentTests
     public void Stops_within_its_stopping_distance(float stoppingDistance)
     {
         using var host = new HeadlessHost();
+        var agent = WalkedTenUnits(host, stoppingDistance);
+
+        Assert.Equal(10f - stoppingDistance, agent.transform.Position.Z, 1);
+        Assert.Equal(0f, agent.Velocity.Length(), 3);
+    }
+
+    /// <summary>An agent on open ground sent 10 units ahead and given time to get there.</summary>
+    private static NavMeshAgent WalkedTenUnits(HeadlessHost host, float stoppingDistance)
+    {
         Shapes.Ground(40f);
         var agent = Agent(Vector3.Zero);
         agent.StoppingDistance = stoppingDistance;
         agent.SetDestination(new Vector3(0f, 0f, 10f));
-
         host.StepSeconds(6f);
-
-        Assert.Equal(10f - stoppingDistance, agent.transform.Position.Z, 1);
-        Assert.Equal(0f, agent.Velocity.Length(), 3);
+        return agent;
     }
 
     [Theory]
@@ -61,11 +67,7 @@ public class NavMeshAgentTests
     public void After_arriving_it_walks_again_when_the_destination_moves_a_little(float stoppingDistance, float shift)
     {
         using var host = new HeadlessHost();
-        Shapes.Ground(40f);
-        var agent = Agent(Vector3.Zero);
-        agent.StoppingDistance = stoppingDistance;
-        agent.SetDestination(new Vector3(0f, 0f, 10f));
-        host.StepSeconds(6f);
+        var agent = WalkedTenUnits(host, stoppingDistance);
         Assert.Equal(10f - stoppingDistance, agent.transform.Position.Z, 1);
 
         agent.SetDestination(new Vector3(0f, 0f, 10f + shift));
