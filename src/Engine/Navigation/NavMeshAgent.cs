@@ -167,6 +167,8 @@ public sealed class NavMeshAgent : Component
         if (!_onMesh)
         {
             ClearPath();
+            _speed = 0f;
+            Velocity = Vector3.Zero;
             return;
         }
         var point = grid.ClosestPointInCell(cell, here);

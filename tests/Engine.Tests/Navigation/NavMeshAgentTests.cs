@@ -136,6 +136,24 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void A_walking_agent_moved_off_the_grid_stands_still_and_reports_no_velocity()
+    {
+        using var host = new HeadlessHost();
+        Shapes.Ground(20f);
+        var agent = Agent(Vector3.Zero);
+        agent.SetDestination(new Vector3(0f, 0f, 8f));
+        host.Step(10);
+        Assert.True(agent.Velocity.Length() > 0.5f);
+
+        agent.transform.Position = new Vector3(100f, 0f, 100f);
+        host.Step(5);
+
+        Assert.False(agent.IsOnNavMesh);
+        Assert.Equal(new Vector3(100f, 0f, 100f), agent.transform.Position);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+    }
+
+    [Fact]
     public void Off_the_grid_or_disabled_it_is_not_on_the_mesh_and_ignores_destinations()
     {
         using var host = new HeadlessHost();
