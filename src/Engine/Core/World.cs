@@ -118,7 +118,6 @@ public sealed partial class World
         Input.Snapshot();
 
         // Systems are walked by index: game code called from a phase may bring in a system on first use.
-
         if (Clock.TimeScale > 0f)
         {
             _fixedAccumulator += Clock.DeltaTime;
