@@ -20,7 +20,7 @@ internal static class AnimationEventInvoker
             found = true;
             if (!c.enabled || !c.Awoken || c.DestroyRequested) continue;
             var call = method.CreateDelegate<Action>(c);
-            go.World.Call(c, _ => call());
+            go.World.Call(c, static (_, action) => action(), call);
         }
         if (!found) Log.Error($"Animation event '{functionName}' of {source} on '{go.Name}' found no component with a method of that name.");
     }

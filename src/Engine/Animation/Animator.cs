@@ -18,7 +18,6 @@ public sealed class Animator : Component, IAnimationEventSink
     private Vector3 _restPosition;
     private Quaternion _restRotation;
     private Vector3 _restScale;
-    private int _generation;
     private int _stepGeneration;
     private Layer? _firing;
 
@@ -86,8 +85,11 @@ public sealed class Animator : Component, IAnimationEventSink
             if (layer.Current is null && layer.States.Count > 0) Enter(layer, layer.States[0], 0f);
             var state = layer.Current;
             if (state is null) continue;
-            foreach (var (trigger, target) in state.Transitions)
+            // By index: the transitions are read through an interface, whose enumerator would be allocated every frame.
+            var transitions = state.Transitions;
+            for (var i = 0; i < transitions.Count; i++)
             {
+                var (trigger, target) = transitions[i];
                 if (!_triggers.Contains(trigger)) continue;
                 var next = layer.States.Find(s => s.Name == target);
                 if (next is null)
@@ -107,7 +109,7 @@ public sealed class Animator : Component, IAnimationEventSink
 
     private void StepLayer(Layer layer, AnimatorState state, float deltaTime)
     {
-        _stepGeneration = _generation;
+        _stepGeneration = layer.Generation;
         _firing = layer;
         var time = layer.Time;
         var outcome = Playback.Step(ref time, deltaTime * state.Speed, state.Length, state.WrapMode, state.Events, this);
@@ -123,7 +125,8 @@ public sealed class Animator : Component, IAnimationEventSink
     bool IAnimationEventSink.Fire(AnimationEvent animationEvent)
     {
         AnimationEventInvoker.Fire(this, animationEvent.FunctionName, $"state '{_firing?.Current?.Name}'");
-        return _generation == _stepGeneration && !IsDestroyed;
+        // Only a change on the firing layer ends its step; other layers go their own way.
+        return _firing?.Generation == _stepGeneration && !IsDestroyed;
     }
 
     private void Enter(Layer layer, AnimatorState state, float time)
@@ -131,7 +134,7 @@ public sealed class Animator : Component, IAnimationEventSink
         layer.Current = state;
         layer.Time = time;
         layer.Finished = false;
-        _generation++;
+        layer.Generation++;
     }
 
     private (Layer? Layer, AnimatorState? State) FindState(string name, int layer)
@@ -181,5 +184,6 @@ public sealed class Animator : Component, IAnimationEventSink
         public AnimatorState? Current;
         public float Time;
         public bool Finished;
+        public int Generation;
     }
 }

@@ -140,7 +140,7 @@ public sealed class GameObject : EngineObject
     public static GameObject? Find(string name) => World.Current.FindObject(name);
 
     /// <summary>The first active object carrying <paramref name="tag"/>.</summary>
-    public static GameObject? FindWithTag(string tag) => World.Current.FindObjectsWithTag(tag).FirstOrDefault();
+    public static GameObject? FindWithTag(string tag) => World.Current.FindObjectWithTag(tag);
 
     public static List<GameObject> FindGameObjectsWithTag(string tag) => World.Current.FindObjectsWithTag(tag);
 

@@ -29,6 +29,7 @@ public sealed partial class World
     private readonly List<Component> _allComponents = [];
     private List<Component> _startQueue = [];
     private List<Component> _startWaiting = [];
+    private List<Component> _startSpare = [];
     private readonly List<EngineObject> _pendingDestroy = [];
     private readonly List<(double Due, long Order, EngineObject Target)> _timedDestroys = [];
     private readonly List<Component> _pendingAwake = [];
@@ -116,6 +117,7 @@ public sealed partial class World
 
         Input.Snapshot();
 
+        // Systems are walked by index: game code called from a phase may bring in a system on first use.
         if (Clock.TimeScale > 0f)
         {
             _fixedAccumulator += Clock.DeltaTime;
@@ -125,12 +127,12 @@ public sealed partial class World
             {
                 _fixedAccumulator -= TimeState.FixedStep;
                 Clock.DeltaTime = TimeState.FixedStep;
-                foreach (var s in _systems) Guard(s, static (sys, dt) => sys.FixedStep(dt), TimeState.FixedStep);
+                for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], static (sys, dt) => sys.FixedStep(dt), TimeState.FixedStep);
             }
             Clock.DeltaTime = frameDelta;
         }
 
-        foreach (var s in _systems) Guard(s, static (sys, _) => sys.PointerPhase(), 0f);
+        for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], static (sys, _) => sys.PointerPhase(), 0f);
 
         RunStarts();
 
@@ -140,10 +142,11 @@ public sealed partial class World
             if (c.Started && c.IsActiveAndEnabled) Call(c, static x => x.Update());
         }
 
-        Scheduler.Dispatch(Clock.ScaledTime);
+        // Delayed calls run on scaled time: while paused not even those already due (a zero delay) run.
+        if (Clock.TimeScale > 0f) Scheduler.Dispatch(Clock.ScaledTime);
         DispatchTimedDestroys();
 
-        foreach (var s in _systems) Guard(s, static (sys, dt) => sys.Advance(dt), Clock.DeltaTime);
+        for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], static (sys, dt) => sys.Advance(dt), Clock.DeltaTime);
 
         for (int i = 0, n = _lateUpdaters.Count; i < n; i++)
         {
@@ -162,7 +165,7 @@ public sealed partial class World
         for (int i = 0, n = _guiComponents.Count; i < n; i++)
         {
             var c = _guiComponents[i];
-            if (c.Started && c.IsActiveAndEnabled) Call(c, x => x.OnGui(gui));
+            if (c.Started && c.IsActiveAndEnabled) Call(c, static (x, g) => x.OnGui(g), gui);
         }
         gui.EndPass();
     }
@@ -170,9 +173,10 @@ public sealed partial class World
     private void RunStarts()
     {
         // Components created by a Start are appended to _startQueue and started in this same phase.
+        // Three lists take turns, so a frame allocates none.
         var queue = _startQueue;
         _startQueue = _startWaiting;
-        var waiting = new List<Component>();
+        var waiting = _startSpare;
         var i = 0;
         while (true)
         {
@@ -196,6 +200,7 @@ public sealed partial class World
             Call(c, static x => x.Start());
         }
         queue.Clear();
+        _startSpare = _startQueue;
         _startWaiting = queue;
         _startQueue = waiting;
     }
@@ -209,6 +214,15 @@ public sealed partial class World
 
     private void EndFrame()
     {
+        FlushRemovals();
+        Scenes.ProcessPending();
+        FlushRemovals();
+        if (_removalsDirty) CompactLists();
+        for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], static (sys, _) => sys.FrameEnd(), 0f);
+    }
+
+    private void FlushRemovals()
+    {
         // Removals requested by OnDisable/OnDestroy of this batch are taken in the same pass.
         while (_pendingDestroy.Count > 0)
         {
@@ -216,15 +230,6 @@ public sealed partial class World
             _pendingDestroy.Clear();
             foreach (var target in batch) RemoveNow(target);
         }
-        Scenes.ProcessPending();
-        while (_pendingDestroy.Count > 0)
-        {
-            var batch = _pendingDestroy.ToArray();
-            _pendingDestroy.Clear();
-            foreach (var target in batch) RemoveNow(target);
-        }
-        if (_removalsDirty) CompactLists();
-        foreach (var s in _systems) Guard(s, static (sys, _) => sys.FrameEnd(), 0f);
     }
 
     // ---- creation ----
@@ -286,7 +291,10 @@ public sealed partial class World
             {
                 if (!c.Awoken)
                 {
+                    // Inside a build it wakes when the build ends, with the components the build made
+                    // (a component listed twice wakes once).
                     if (_constructionDepth == 0) AwakeIfActive(c);
+                    else _pendingAwake.Add(c);
                 }
                 else if (c.enabled && c.gameObject.ActiveInHierarchy)
                 {
@@ -312,239 +320,4 @@ public sealed partial class World
             if (child.gameObject.ActiveSelf) CollectActivationSubtree(child.gameObject, into);
         }
     }
-
-    // ---- removal ----
-
-    internal void RequestDestroy(EngineObject target)
-    {
-        if (target is Transform t)
-        {
-            // Removing a transform means removing its object.
-            target = t.gameObject;
-        }
-        if (target.DestroyRequested) return;
-        target.DestroyRequested = true;
-        _pendingDestroy.Add(target);
-    }
-
-    internal void ScheduleDestroy(EngineObject target, float delay) =>
-        _timedDestroys.Add((Clock.ScaledTime + delay, _timedDestroyOrder++, target));
-
-    private void DispatchTimedDestroys()
-    {
-        if (_timedDestroys.Count == 0) return;
-        var now = Clock.ScaledTime;
-        for (var i = 0; i < _timedDestroys.Count; i++)
-        {
-            var (due, _, target) = _timedDestroys[i];
-            if (due > now + 1e-9) continue;
-            _timedDestroys.RemoveAt(i--);
-            EngineObject.Destroy(target);
-        }
-    }
-
-    private void RemoveNow(EngineObject target)
-    {
-        if (target.IsDestroyed) return;
-        switch (target)
-        {
-            case GameObject go:
-                var subtree = new List<GameObject>();
-                CollectSubtree(go, subtree);
-                // Disable steps for the whole subtree first, then the removal callbacks.
-                foreach (var o in subtree)
-                {
-                    if (!o.ActiveInHierarchy) continue;
-                    foreach (var c in o.Components)
-                    {
-                        if (c is not Transform && c.Awoken && c.enabled && !c.IsDestroyed) Call(c, static x => x.OnDisable());
-                    }
-                }
-                foreach (var o in subtree)
-                {
-                    foreach (var c in o.Components)
-                    {
-                        if (c is not Transform && c.Awoken && !c.IsDestroyed) Call(c, static x => x.OnDestroy());
-                    }
-                }
-                go.transform.DetachFromParent();
-                foreach (var o in subtree)
-                {
-                    foreach (var c in o.Components) MarkComponentRemoved(c);
-                    o.IsDestroyed = true;
-                }
-                break;
-            case Component c:
-                if (c.gameObject.IsDestroyed) { MarkComponentRemoved(c); break; }
-                if (c.Awoken && c.enabled && c.gameObject.ActiveInHierarchy) Call(c, static x => x.OnDisable());
-                if (c.Awoken) Call(c, static x => x.OnDestroy());
-                MarkComponentRemoved(c);
-                c.gameObject.RemoveComponentEntry(c);
-                break;
-        }
-        _removalsDirty = true;
-    }
-
-    private void MarkComponentRemoved(Component c)
-    {
-        if (c.IsDestroyed) return;
-        c.IsDestroyed = true;
-        Scheduler.Cancel(c, null);
-        foreach (var s in _systems) Guard(s, static (sys, comp) => sys.ComponentRemoved(comp), c);
-    }
-
-    private static void CollectSubtree(GameObject go, List<GameObject> into)
-    {
-        into.Add(go);
-        foreach (var child in go.transform.Children) CollectSubtree(child.gameObject, into);
-    }
-
-    private void CompactLists()
-    {
-        _removalsDirty = false;
-        _objects.RemoveAll(static o => o.IsDestroyed);
-        _allComponents.RemoveAll(static c => c.IsDestroyed);
-        _updaters.RemoveAll(static c => c.IsDestroyed);
-        _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
-        _guiComponents.RemoveAll(static c => c.IsDestroyed);
-        _startQueue.RemoveAll(static c => c.IsDestroyed);
-        _pendingAwake.RemoveAll(static c => c.IsDestroyed);
-        _timedDestroys.RemoveAll(static e => e.Target.IsDestroyed);
-    }
-
-    /// <summary>Removes, at once, every object of the given scenes (or all but the kept ones). Used by scene loads.</summary>
-    internal void RemoveObjectsForLoad(Func<GameObject, bool> shouldRemove)
-    {
-        var roots = _objects.Where(o => !o.IsDestroyed && o.transform.Parent is null && shouldRemove(o)).ToList();
-        foreach (var root in roots)
-        {
-            root.DestroyRequested = true;
-            RemoveNow(root);
-        }
-        // Requests raised by their OnDestroy for objects that are already gone are moot.
-        CompactLists();
-    }
-
-    // ---- finding ----
-
-    internal GameObject? FindObject(string name)
-    {
-        if (name.Contains('/', StringComparison.Ordinal))
-        {
-            var trimmed = name.TrimStart('/');
-            var slash = trimmed.IndexOf('/', StringComparison.Ordinal);
-            var rootName = slash < 0 ? trimmed : trimmed[..slash];
-            foreach (var o in _objects)
-            {
-                if (o.IsDestroyed || o.transform.Parent is not null || o.Name != rootName) continue;
-                var found = slash < 0 ? o.transform : o.transform.Find(trimmed[(slash + 1)..]);
-                if (found is not null && found.gameObject.ActiveInHierarchy) return found.gameObject;
-            }
-            return null;
-        }
-        foreach (var o in _objects)
-        {
-            if (!o.IsDestroyed && o.Name == name && o.ActiveInHierarchy) return o;
-        }
-        return null;
-    }
-
-    internal List<GameObject> FindObjectsWithTag(string tag)
-    {
-        var result = new List<GameObject>();
-        foreach (var o in _objects)
-        {
-            if (!o.IsDestroyed && o.ActiveInHierarchy && o.CompareTag(tag)) result.Add(o);
-        }
-        return result;
-    }
-
-    /// <summary>The first enabled component of type <typeparamref name="T"/> on an active object, in creation order.</summary>
-    public static T? FindFirst<T>() where T : class
-    {
-        foreach (var c in Current._allComponents)
-        {
-            if (c is T t && c.IsActiveAndEnabled) return t;
-        }
-        return null;
-    }
-
-    /// <summary>Every enabled component of type <typeparamref name="T"/> on an active object, in creation order.</summary>
-    public static List<T> FindAll<T>() where T : class
-    {
-        var result = new List<T>();
-        foreach (var c in Current._allComponents)
-        {
-            if (c is T t && c.IsActiveAndEnabled) result.Add(t);
-        }
-        return result;
-    }
-
-    // ---- calling game code ----
-
-    internal void Call(Component c, Action<Component> callback)
-    {
-        if (Options.RethrowExceptions)
-        {
-            callback(c);
-            return;
-        }
-        try
-        {
-            callback(c);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{e.GetType().Name} in {c}: {e.Message}\n{e.StackTrace}");
-        }
-    }
-
-    internal void Guard<TArg>(IEngineSystem system, Action<IEngineSystem, TArg> callback, TArg arg)
-    {
-        if (Options.RethrowExceptions)
-        {
-            callback(system, arg);
-            return;
-        }
-        try
-        {
-            callback(system, arg);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{e.GetType().Name} in {system.GetType().Name}: {e.Message}\n{e.StackTrace}");
-        }
-    }
-
-    internal void RunGuarded(string what, Action action)
-    {
-        if (Options.RethrowExceptions)
-        {
-            action();
-            return;
-        }
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{e.GetType().Name} in {what}: {e.Message}\n{e.StackTrace}");
-        }
-    }
-}
-
-/// <summary>Ends a <see cref="World.BeginConstruction"/> scope.</summary>
-public readonly struct ConstructionScope(World world) : IDisposable
-{
-    public void Dispose() => world.EndConstruction();
-}
-
-public sealed class WorldOptions
-{
-    /// <summary>
-    /// True: an exception in a component escapes <see cref="World.Step"/> (tests want faults loud).
-    /// False: it is written to the log as an error and the frame goes on (the desktop game).
-    /// </summary>
-    public bool RethrowExceptions { get; init; }
 }

@@ -102,7 +102,7 @@ public sealed class NavMeshAgent : Component
             // Same cell: keep the path, move its end.
             if (goalCell == _goalCell)
             {
-                _corners[^1] = goalPoint;
+                MoveEnd(goalPoint);
                 return true;
             }
             // A step away and still in sight of the path's last corner: the path holds, only its end moves.
@@ -110,7 +110,7 @@ public sealed class NavMeshAgent : Component
             var lastCorner = _corners.Count - _cornerIndex >= 2 ? _corners[^2] : _position;
             if (new Vector2(goalPoint.X - end.X, goalPoint.Z - end.Z).LengthSquared() <= ReuseReach * ReuseReach && grid.LineWalkable(lastCorner, goalPoint))
             {
-                _corners[^1] = goalPoint;
+                MoveEnd(goalPoint);
                 _goalCell = goalCell;
                 return true;
             }
@@ -167,6 +167,8 @@ public sealed class NavMeshAgent : Component
         if (!_onMesh)
         {
             ClearPath();
+            _speed = 0f;
+            Velocity = Vector3.Zero;
             return;
         }
         var point = grid.ClosestPointInCell(cell, here);
@@ -209,6 +211,13 @@ public sealed class NavMeshAgent : Component
             return false;
         }
         return true;
+    }
+
+    private void MoveEnd(Vector3 goalPoint)
+    {
+        // A destination that really moved is walked to again, also by an agent that had arrived.
+        if (Vector3.DistanceSquared(_corners[^1], goalPoint) > 1e-8f) _arrived = false;
+        _corners[^1] = goalPoint;
     }
 
     private void SetPath(int goalCell, Vector3 goalPoint)

@@ -209,8 +209,10 @@ internal sealed class PhysicsWorld : IEngineSystem
     public void FixedStep(float step)
     {
         SyncAll();
-        foreach (var body in _rigidbodies.ToArray())
+        // Stepping a body raises no game callbacks, so the list holds still; no copy needed.
+        for (var i = 0; i < _rigidbodies.Count; i++)
         {
+            var body = _rigidbodies[i];
             if (body.IsActiveAndEnabled) body.Step(this, step);
         }
         SyncForQuery();

@@ -78,13 +78,13 @@ internal sealed class TriggerTracker
             switch (kind)
             {
                 case TriggerEvent.Enter:
-                    world.Call(c, x => x.OnTriggerEnter(other));
+                    world.Call(c, static (x, o) => x.OnTriggerEnter(o), other);
                     break;
                 case TriggerEvent.Stay:
-                    world.Call(c, x => x.OnTriggerStay(other));
+                    world.Call(c, static (x, o) => x.OnTriggerStay(o), other);
                     break;
                 default:
-                    world.Call(c, x => x.OnTriggerExit(other));
+                    world.Call(c, static (x, o) => x.OnTriggerExit(o), other);
                     break;
             }
         }

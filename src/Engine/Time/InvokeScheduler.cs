@@ -19,6 +19,7 @@ internal sealed class InvokeScheduler(World world)
     }
 
     private readonly List<Entry> _entries = [];
+    private readonly List<Entry> _due = [];
     private long _order;
 
     public void Schedule(Component owner, Action method, float delay, float period)
@@ -60,12 +61,13 @@ internal sealed class InvokeScheduler(World world)
     public void Dispatch(double now)
     {
         if (_entries.Count == 0) return;
-        List<Entry>? due = null;
+        var due = _due;
+        due.Clear();
         foreach (var e in _entries)
         {
-            if (!e.Cancelled && e.Due <= now + 1e-9) (due ??= []).Add(e);
+            if (!e.Cancelled && e.Due <= now + 1e-9) due.Add(e);
         }
-        if (due is null) return;
+        if (due.Count == 0) return;
         due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
         foreach (var e in due)
         {
@@ -80,8 +82,9 @@ internal sealed class InvokeScheduler(World world)
             {
                 e.Cancelled = true;
             }
-            world.Call(e.Owner, _ => e.Method());
+            world.Call(e.Owner, static (_, method) => method(), e.Method);
         }
+        due.Clear();
         _entries.RemoveAll(static e => e.Cancelled);
     }
 }

@@ -21,6 +21,36 @@ public class AnimatorTests
         public void OnPressed() => Pressed++;
     }
 
+    /// <summary>Restarts the second layer's state from an event of the first layer.</summary>
+    private sealed class Waver : Component
+    {
+        public int Kicks;
+
+        public void Kick()
+        {
+            Kicks++;
+            GetComponent<Animator>()!.Play("Wave", 1, 0f);
+        }
+    }
+
+    [Fact]
+    public void An_event_that_plays_a_state_on_another_layer_fires_once_per_pass_and_its_own_layer_goes_on()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("Figure");
+        var animator = go.AddComponent<Animator>();
+        animator.AddState(new AnimatorState("Walk", 1f, WrapMode.Loop).AddEvent(0.25f, "Kick"), 0);
+        animator.AddState(new AnimatorState("Wave", 2f), 1);
+        var waver = go.AddComponent<Waver>();
+
+        host.Step(9, 0.1f);
+
+        // The kick comes in the third frame (0.2 to 0.3) and restarts the wave there.
+        Assert.Equal(1, waver.Kicks);
+        Assert.Equal(0.9f, animator.StateTime(0), 3);
+        Assert.Equal(0.7f, animator.StateTime(1), 3);
+    }
+
     private static Animator Gate(out GameObject go)
     {
         go = new GameObject("Gate");

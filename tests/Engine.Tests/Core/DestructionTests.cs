@@ -105,6 +105,18 @@ public sealed class DestructionTests : IDisposable
     }
 
     [Fact]
+    public void Tag_search_skips_inactive_objects_and_gives_the_first_in_creation_order()
+    {
+        new GameObject("hidden") { Tag = "Player" }.SetActive(false);
+        var first = new GameObject("first") { Tag = "Player" };
+        var second = new GameObject("second") { Tag = "Player" };
+
+        Assert.Same(first, GameObject.FindWithTag("Player"));
+        Assert.Equal([first, second], GameObject.FindGameObjectsWithTag("Player"));
+        Assert.Null(GameObject.FindWithTag("Enemy"));
+    }
+
+    [Fact]
     public void Component_queries_walk_children_and_parents()
     {
         var root = new GameObject("Root");

@@ -31,10 +31,14 @@ public sealed class InvokeTests : IDisposable
         Assert.Equal(1, Calls());
     }
 
-    [Fact]
-    public void Delayed_calls_do_not_run_while_paused()
+    [Theory]
+    [InlineData(0.05f, false)]
+    [InlineData(0f, false)]
+    [InlineData(0f, true)]
+    public void Delayed_calls_do_not_run_while_paused(float delay, bool scheduledWhilePaused)
     {
-        _probe.Invoke(_probe.Mark, 0.05f);
+        if (scheduledWhilePaused) Time.TimeScale = 0f;
+        _probe.Invoke(_probe.Mark, delay);
         Time.TimeScale = 0f;
         _host.Step(100, 0.05f);
         Assert.Equal(0, Calls());

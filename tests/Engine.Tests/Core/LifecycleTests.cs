@@ -181,4 +181,22 @@ public sealed class LifecycleTests : IDisposable
         }
         Assert.Equal(["configured.Awake", "configured.OnEnable"], _journal);
     }
+
+    [Fact]
+    public void An_object_made_earlier_and_activated_inside_a_build_awakes_when_the_build_ends()
+    {
+        var panel = new GameObject("panel");
+        panel.SetActive(false);
+        Add(panel, "panel");
+
+        using (_host.World.BeginConstruction())
+        {
+            panel.SetActive(true);
+            Assert.Empty(_journal);
+        }
+
+        Assert.Equal(["panel.Awake", "panel.OnEnable"], _journal);
+        _host.Step();
+        Assert.Contains("panel.Start", _journal);
+    }
 }

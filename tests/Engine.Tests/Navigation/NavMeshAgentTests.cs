@@ -42,15 +42,38 @@ public class NavMeshAgentTests
     public void Stops_within_its_stopping_distance(float stoppingDistance)
     {
         using var host = new HeadlessHost();
+        var agent = WalkedTenUnits(host, stoppingDistance);
+
+        Assert.Equal(10f - stoppingDistance, agent.transform.Position.Z, 1);
+        Assert.Equal(0f, agent.Velocity.Length(), 3);
+    }
+
+    /// <summary>An agent on open ground sent 10 units ahead and given time to get there.</summary>
+    private static NavMeshAgent WalkedTenUnits(HeadlessHost host, float stoppingDistance)
+    {
         Shapes.Ground(40f);
         var agent = Agent(Vector3.Zero);
         agent.StoppingDistance = stoppingDistance;
         agent.SetDestination(new Vector3(0f, 0f, 10f));
-
         host.StepSeconds(6f);
+        return agent;
+    }
 
+    [Theory]
+    [InlineData(0f, 0.1f)]
+    [InlineData(0f, 0.4f)]
+    [InlineData(0f, 0.9f)]
+    [InlineData(1.5f, 0.4f)]
+    public void After_arriving_it_walks_again_when_the_destination_moves_a_little(float stoppingDistance, float shift)
+    {
+        using var host = new HeadlessHost();
+        var agent = WalkedTenUnits(host, stoppingDistance);
         Assert.Equal(10f - stoppingDistance, agent.transform.Position.Z, 1);
-        Assert.Equal(0f, agent.Velocity.Length(), 3);
+
+        agent.SetDestination(new Vector3(0f, 0f, 10f + shift));
+        host.StepSeconds(2f);
+
+        Assert.Equal(10f + shift - stoppingDistance, agent.transform.Position.Z, 1);
     }
 
     [Fact]
@@ -110,6 +133,24 @@ public class NavMeshAgentTests
         var p = inCrate.transform.Position;
         Assert.Equal(2f, p.Y, 3);
         Assert.True(p.X >= 1f + NavGrid.AgentRadius - 0.01f, $"still by the crate at {p}");
+    }
+
+    [Fact]
+    public void A_walking_agent_moved_off_the_grid_stands_still_and_reports_no_velocity()
+    {
+        using var host = new HeadlessHost();
+        Shapes.Ground(20f);
+        var agent = Agent(Vector3.Zero);
+        agent.SetDestination(new Vector3(0f, 0f, 8f));
+        host.Step(10);
+        Assert.True(agent.Velocity.Length() > 0.5f);
+
+        agent.transform.Position = new Vector3(100f, 0f, 100f);
+        host.Step(5);
+
+        Assert.False(agent.IsOnNavMesh);
+        Assert.Equal(new Vector3(100f, 0f, 100f), agent.transform.Position);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
     }
 
     [Fact]

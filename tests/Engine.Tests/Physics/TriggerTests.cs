@@ -199,6 +199,34 @@ public class TriggerTests
         Assert.False(volume.gameObject.Exists());
     }
 
+    /// <summary>On enter, spawns an object whose component needs an engine system the world does not have yet.</summary>
+    private sealed class SpawnsAnimatedObject : Component
+    {
+        public ClipPlayer? Spawned;
+
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            Spawned = new GameObject("Spawned").AddComponent<ClipPlayer>();
+            Spawned.AddClip(new AnimationClip("Spin", 1f));
+            Spawned.Play("Spin");
+        }
+    }
+
+    [Fact]
+    public void A_trigger_callback_may_bring_in_a_system_the_world_did_not_have()
+    {
+        using var host = new HeadlessHost();
+        var volume = Shapes.Box("Volume", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f), trigger: true);
+        var spawner = volume.gameObject.AddComponent<SpawnsAnimatedObject>();
+        Shapes.Walker("Walker", Vector3.Zero);
+
+        host.Step(1, 0.02f);
+
+        Assert.True(spawner.Spawned.Exists());
+        Assert.True(spawner.Spawned.IsPlaying);
+        Assert.Equal(0.02f, spawner.Spawned["Spin"].Time, 4);
+    }
+
     [Fact]
     public void Falling_rigid_body_enters_a_volume_below_it()
     {

@@ -1,0 +1,10 @@
+namespace StickArena.Engine;
+
+public sealed class WorldOptions
+{
+    /// <summary>
+    /// True: an exception in a component escapes <see cref="World.Step"/> (tests want faults loud).
+    /// False: it is written to the log as an error and the frame goes on (the desktop game).
+    /// </summary>
+    public bool RethrowExceptions { get; init; }
+}
