@@ -28,6 +28,7 @@ public sealed class InputState
     private readonly bool[] _mouseUp = new bool[MouseButtons];
     private readonly Dictionary<int, Vector2> _lastTouchPositions = [];
     private readonly List<Touch> _touches = [];
+    private readonly HashSet<int> _endedThisFrame = [];
     private readonly Dictionary<string, Func<float>> _axisSources = new(StringComparer.Ordinal);
 
     public int ScreenWidth { get; private set; } = 1280;
@@ -108,7 +109,7 @@ public sealed class InputState
         }
         _keyEvents.Clear();
         _held.Clear();
-        _held.UnionWith(_rawHeld);
+        foreach (var key in _rawHeld) _held.Add(key);
 
         Array.Clear(_mouseDown);
         Array.Clear(_mouseUp);
@@ -124,7 +125,8 @@ public sealed class InputState
         _rawWheel = 0f;
 
         _touches.Clear();
-        var ended = new HashSet<int>();
+        var ended = _endedThisFrame;
+        ended.Clear();
         foreach (var (id, position, down) in _touchEvents)
         {
             if (!down)
@@ -150,9 +152,12 @@ public sealed class InputState
         _touchEvents.Clear();
         // Stable, so each finger's entries stay in the order they happened: one that began and ended
         // between two frames reads Began before Ended, one lifted and put down again Ended before Began.
-        var ordered = _touches.OrderBy(static t => t.FingerId).ToList();
-        _touches.Clear();
-        _touches.AddRange(ordered);
+        if (_touches.Count > 1)
+        {
+            var ordered = _touches.OrderBy(static t => t.FingerId).ToList();
+            _touches.Clear();
+            _touches.AddRange(ordered);
+        }
 
         // The primary touch stands in for the mouse: each of its entries (a tap inside one frame has two),
         // in order, the last deciding whether the button stays held.
