@@ -46,24 +46,18 @@ public static class StickmanClips
     private static readonly AnimationClip DeathClip = new(Death, 1.2f, WrapMode.Once, StickmanPoses.DeathFall());
 
     /// <summary>The gun fighter's body player: the six clips, standing idle until the controller plays one.</summary>
-    public static ClipPlayer AddGunBody(GameObject stickman)
-    {
-        ArgumentNullException.ThrowIfNull(stickman);
-        var player = stickman.AddComponent<ClipPlayer>();
-        player.Joints = GunBodyJoints;
-        foreach (var clip in GunClips) player.AddClip(clip);
-        player.Clip = GunClips[2];
-        return player;
-    }
+    public static ClipPlayer AddGunBody(GameObject stickman) => AddPlayer(stickman, GunBodyJoints, GunClips, HandgunIdle);
 
     /// <summary>One of the zombie's two players, driving <paramref name="joints"/>, with the three clips.</summary>
-    public static ClipPlayer AddZombie(GameObject zombie, JointMask joints)
+    public static ClipPlayer AddZombie(GameObject zombie, JointMask joints) => AddPlayer(zombie, joints, ZombieClips, ZombieIdle);
+
+    private static ClipPlayer AddPlayer(GameObject owner, JointMask joints, AnimationClip[] clips, string idle)
     {
-        ArgumentNullException.ThrowIfNull(zombie);
-        var player = zombie.AddComponent<ClipPlayer>();
+        ArgumentNullException.ThrowIfNull(owner);
+        var player = owner.AddComponent<ClipPlayer>();
         player.Joints = joints;
-        foreach (var clip in ZombieClips) player.AddClip(clip);
-        player.Clip = ZombieClips[2];
+        foreach (var clip in clips) player.AddClip(clip);
+        player.Clip = clips.First(c => c.Name == idle);
         return player;
     }
 
