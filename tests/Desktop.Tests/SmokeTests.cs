@@ -7,7 +7,7 @@ public sealed class SmokeTests : IDisposable
 
     public SmokeTests() => Directory.CreateDirectory(_folder);
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("MainCharacter")]
     [InlineData("BadGuy")]
     public void A_sandbox_runs_for_a_few_frames_and_saves_a_screenshot_where_asked(string scene)
@@ -15,7 +15,7 @@ public sealed class SmokeTests : IDisposable
         var screenshot = Path.Combine(_folder, "shots", "nested", scene + ".png");
         var data = Path.Combine(_folder, "data");
 
-        var run = DesktopProcess.RunUnderXvfb("--scene", scene, "--frames", "12", "--fixed-dt", "0.0166667",
+        var run = DesktopProcess.RunInWindow("--scene", scene, "--frames", "12", "--fixed-dt", "0.0166667",
             "--seed", "7", "--data-dir", data, "--screenshot", screenshot);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
@@ -63,7 +63,7 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("MainCharacter", run.Errors + run.Output, StringComparison.Ordinal);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("file", "file")]
     [InlineData("file", "file/data")]
     [InlineData("data/stickarena.log/", "data")]
@@ -72,7 +72,7 @@ public sealed class SmokeTests : IDisposable
         Block(blocker);
         var data = Path.Combine(_folder, dataDir);
 
-        var run = DesktopProcess.RunUnderXvfb("--scene", "MainCharacter", "--frames", "1", "--data-dir", data);
+        var run = DesktopProcess.RunInWindow("--scene", "MainCharacter", "--frames", "1", "--data-dir", data);
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("cannot use the data folder", run.Errors, StringComparison.Ordinal);
@@ -80,7 +80,7 @@ public sealed class SmokeTests : IDisposable
         Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("shots.png/", "shots.png", "cannot write the screenshot")]
     [InlineData("file", "file/shot.png", "cannot write the screenshot")]
     [InlineData(null, "shot.jpg", "ending in .png")]
@@ -89,7 +89,7 @@ public sealed class SmokeTests : IDisposable
     {
         if (blocker is not null) Block(blocker);
 
-        var run = DesktopProcess.RunUnderXvfb("--scene", "MainCharacter", "--frames", "1",
+        var run = DesktopProcess.RunInWindow("--scene", "MainCharacter", "--frames", "1",
             "--data-dir", Path.Combine(_folder, "data"), "--screenshot", Path.Combine(_folder, shot));
 
         Assert.NotEqual(0, run.ExitCode);
