@@ -15,8 +15,10 @@ public sealed class SmokeTests : IDisposable
         var screenshot = Path.Combine(_folder, "shots", "nested", scene + ".png");
         var data = Path.Combine(_folder, "data");
 
+        var times = Path.Combine(_folder, "times", scene + ".txt");
+
         var run = DesktopProcess.RunInWindow("--scene", scene, "--frames", "12", "--fixed-dt", "0.0166667",
-            "--seed", "7", "--data-dir", data, "--screenshot", screenshot);
+            "--seed", "7", "--data-dir", data, "--screenshot", screenshot, "--renderer", "batched", "--frame-times", times);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.DoesNotContain(run.Lines, static l => l.StartsWith("Error: ", StringComparison.Ordinal));
@@ -34,6 +36,36 @@ public sealed class SmokeTests : IDisposable
             for (var x = 0; x < image.Width; x += 7) colours.Add(image.Pixel(x, y));
         }
         Assert.True(colours.Count > 200, $"The screenshot looks flat: {colours.Count} colours.");
+
+        var frameTimes = File.ReadAllLines(times);
+        Assert.Equal(12, frameTimes.Length);
+        Assert.All(frameTimes, t => Assert.True(double.Parse(t, System.Globalization.CultureInfo.InvariantCulture) > 0, t));
+    }
+
+    [Theory]
+    [InlineData("--renderer", "sideways", "sideways")]
+    [InlineData("--frame-times", "", "--frame-times takes the path of a file")]
+    public void A_bad_renderer_or_frame_times_flag_is_refused(string flag, string value, string message)
+    {
+        var run = DesktopProcess.RunWithoutDisplay("--scene", "MainCharacter", "--frames", "1", "--data-dir", Path.Combine(_folder, "data"), flag, value);
+
+        // Refused while reading the flags: no display is needed to say so.
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.NotEqual(2, run.ExitCode);
+        Assert.Contains(message, run.Errors + run.Output, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void A_frame_times_file_that_cannot_be_written_is_refused_before_the_window_opens()
+    {
+        Block("times/");
+
+        var run = DesktopProcess.RunInWindow("--scene", "MainCharacter", "--frames", "1",
+            "--data-dir", Path.Combine(_folder, "data"), "--frame-times", Path.Combine(_folder, "times"));
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("cannot write the frame times", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("Started scene", run.Output, StringComparison.Ordinal);
     }
 
     [Fact]
