@@ -57,8 +57,7 @@ public sealed class InterstitialIntegration : Component
         if (GameModel.GetPlayerLevel() > HighestLevelWithAds) return false;
         var second = AdServices.SecondNetwork;
         second.Initialize();
-        var settings = ServiceSettings.Current;
-        var set = Rng.Value <= TamblinShare ? settings.Tamblin : settings.Orvessa;
+        var set = PublisherSetFor(Rng.Value);
         _firstNetworkAppId = set.FirstNetworkAppId;
         _firstNetworkAppSignature = set.FirstNetworkAppSignature;
         _videoAdsGameId = set.VideoAdsGameId;
@@ -72,6 +71,10 @@ public sealed class InterstitialIntegration : Component
         Log.Write("ADS inited " + _publisherLabel);
         return true;
     }
+
+    /// <summary>The set a draw from 0 to 1 selects: Tamblin up to and including 0.3, Orvessa above.</summary>
+    internal static PublisherSet PublisherSetFor(float draw) =>
+        draw <= TamblinShare ? ServiceSettings.Current.Tamblin : ServiceSettings.Current.Orvessa;
 
     /// <summary>A game-over request: every third one shows an ad from the first ready service.</summary>
     public static void ShowInterstial()
