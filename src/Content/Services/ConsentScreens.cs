@@ -73,7 +73,7 @@ public static class ConsentScreens
 
         var toggle = UIBuilder.Toggle(card, "AgreeToggle", new Rect(50f, 322f, 480f, 40f), "I have read and agree to the Privacy Policy", false, 21f, Body);
         toggle.AddListener(_ => policy.UpdateStartPolicyUI());
-        var arrowA = HudStyle.Label(card, "ArrowA", new Rect(530f, 322f, 160f, 40f), "<  tick here", 22f, Hint, TextAlignment.MiddleLeft);
+        var arrowA = HudStyle.Label(card, "ArrowA", new Rect(400f, 322f, 160f, 40f), "<  tick here", 22f, Hint, TextAlignment.MiddleLeft);
 
         var accept = UIBuilder.Button(card, "ButtonAccept", new Rect(200f, 400f, 300f, 64f), "ACCEPT", Accept, policy.OnClickAcceptStartPolicy, fontSize: 30f);
         var fade = accept.gameObject.AddComponent<CanvasGroup>();

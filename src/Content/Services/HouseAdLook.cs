@@ -29,7 +29,7 @@ internal sealed record HouseAdLook(
         new Color(1f, 0.78f, 0.2f),
         "15 LEVELS OF STICKMAN MAYHEM",
         "From the training yard to the lava caves.\nGates, spiders, melee brutes. Can you clear them all?",
-        "Open LEVELS from the pause menu",
+        "Pick a level in the LEVELS menu",
         HouseAdPicture.LevelGrid,
         6f);
 
@@ -50,8 +50,8 @@ internal sealed record HouseAdLook(
         new Color(0.32f, 0.08f, 0.05f),
         new Color(1f, 0.6f, 0.16f),
         "GRAB THE SHOTGUN",
-        "Weapon crates drop all over the arena:\npistols, uzi, AK-47, M16, sniper and the shotgun.",
-        "Walk over a crate to pick it up",
+        "Weapons turn up all over the arena: pistols, uzi,\nAK-47, M16, machine gun, sniper and the shotgun.",
+        "Walk over a weapon to pick it up",
         HouseAdPicture.Weapon,
         5f);
 }
