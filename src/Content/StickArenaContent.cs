@@ -1,5 +1,6 @@
 using StickArena.Content.Effects;
 using StickArena.Content.Scenes;
+using StickArena.Content.Services;
 using StickArena.Content.Sounds;
 using StickArena.Content.Stickman;
 using StickArena.Engine;
@@ -17,5 +18,6 @@ public static class StickArenaContent
         StickmanTemplates.Register(catalog);
         ImpactEffects.Register(catalog);
         SoundTemplates.Register(catalog);
+        HouseAds.Install();
     }
 }
