@@ -24,7 +24,7 @@ public static class SpiderBuilder
     public const float ThrowLength = 1.4f;
 
     /// <summary>How far (world units) the spider keeps other agents and walls from its centre.</summary>
-    public const float AgentRadius = 1.6f;
+    public const float AgentRadius = 2f;
 
     private const float FemurLength = 1.25f;
     private const float TibiaLength = 1.6f;
@@ -55,9 +55,10 @@ public static class SpiderBuilder
         Gait(root, body, legs, clips);
 
         var controller = root.AddComponent<CharacterController>();
-        controller.Radius = 1f;
-        controller.Height = 2.2f;
-        controller.Center = new Vector3(0f, 1.2f, -0.1f);
+        // As wide as the body and the bent legs, standing just clear of the ground.
+        controller.Radius = 1.4f;
+        controller.Height = 2.9f;
+        controller.Center = new Vector3(0f, 1.45f, -0.3f);
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Speed = 2.2f;
         agent.Acceleration = 5f;
@@ -114,12 +115,14 @@ public static class SpiderBuilder
         Shape(body, "Head", PrimitiveType.Sphere, new(0f, 0.18f, 1.05f), new(0.78f, 0.6f, 0.7f), new(-8f, 0f, 0f), Chitin);
         Shape(body, "Waist", PrimitiveType.Cylinder, new(0f, 0.2f, -0.35f), new(0.35f, 0.4f, 0.35f), new(70f, 0f, 0f), ChitinLight);
         var abdomen = Shape(body, "Abdomen", PrimitiveType.Sphere, new(0f, 0.55f, -1.25f), new(1.75f, 1.4f, 2.1f), new(-12f, 0f, 0f), Chitin);
-        // Cracks of lava glowing through the abdomen's shell, and embers along its spine.
-        foreach (var (z, width) in new[] { (0.28f, 0.9f), (0.05f, 1f), (-0.18f, 0.86f), (-0.38f, 0.6f) })
-            Shape(abdomen, "LavaCrack", PrimitiveType.Box, new(0f, 0.43f, z), new(width, 0.06f, 0.045f), new(0f, 0f, 0f), Lava);
-        Shape(abdomen, "LavaSpine", PrimitiveType.Box, new(0f, 0.47f, -0.02f), new(0.07f, 0.05f, 0.72f), Vector3.Zero, Ember);
-        foreach (var side in new[] { -1f, 1f })
-            Shape(abdomen, "LavaFlank", PrimitiveType.Sphere, new(side * 0.44f, 0.18f, 0.05f), new(0.1f, 0.22f, 0.3f), Vector3.Zero, Lava);
+        // Bands of lava glowing between the plates of the abdomen, and embers along its spine.
+        foreach (var z in new[] { 0.3f, 0.12f, -0.06f, -0.24f })
+        {
+            var ring = 2f * MathF.Sqrt(0.25f - z * z) + 0.035f;
+            Shape(abdomen, "LavaBand", PrimitiveType.Sphere, new(0f, 0f, z), new(ring, ring, 0.045f), Vector3.Zero, Lava);
+        }
+        foreach (var z in new[] { 0.21f, 0.03f, -0.15f, -0.33f })
+            Shape(abdomen, "Ember", PrimitiveType.Sphere, new(0f, MathF.Sqrt(0.25f - z * z) - 0.01f, z), new(0.09f, 0.06f, 0.1f), Vector3.Zero, Ember);
 
         // Eight eyes: two large ones in front, the rest smaller around them.
         foreach (var (x, y, size) in new[] { (0.11f, 0.1f, 0.14f), (0.26f, 0.14f, 0.09f), (0.07f, 0.24f, 0.08f), (0.2f, 0.26f, 0.06f) })

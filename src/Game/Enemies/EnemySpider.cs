@@ -24,6 +24,7 @@ public sealed class EnemySpider : EnemyBase
     internal const float FarThrowDistance = 10f;
     internal const float FarThrowForce = 1000f;
     internal const float NearThrowForce = 300f;
+    internal const float FeetReach = 0.5f;
 
     internal NavMeshAgent _agent = null!;
     internal float _attackDist;
@@ -70,7 +71,11 @@ public sealed class EnemySpider : EnemyBase
         FrameAction?.Invoke();
     }
 
-    /// <summary>Counts unbroken sight of the target from 2 units above the spider's feet; a ray that meets nothing counts as sight.</summary>
+    /// <summary>
+    /// Counts unbroken sight of the target from 2 units above the spider's feet; a ray that meets nothing counts as
+    /// sight. The ray aims at the target's position, which is at a fighter's feet: from afar it slips under the
+    /// round bottom of his capsule into the ground right at those feet, and that counts as reaching him.
+    /// </summary>
     internal void UpdateSight()
     {
         _canSeePlayer = true;
@@ -86,7 +91,7 @@ public sealed class EnemySpider : EnemyBase
             _timeSeeingPlayer += Time.DeltaTime;
             return;
         }
-        if (ReferenceEquals(hit.Transform, _target))
+        if (ReferenceEquals(hit.Transform, _target) || Vector3.Distance(hit.Point, _target.Position) <= FeetReach)
         {
             _timeSeeingPlayer += Time.DeltaTime;
         }
