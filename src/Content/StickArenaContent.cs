@@ -1,4 +1,5 @@
 using StickArena.Content.Effects;
+using StickArena.Content.Enemies;
 using StickArena.Content.Scenes;
 using StickArena.Content.Sounds;
 using StickArena.Content.Stickman;
@@ -17,5 +18,6 @@ public static class StickArenaContent
         StickmanTemplates.Register(catalog);
         ImpactEffects.Register(catalog);
         SoundTemplates.Register(catalog);
+        EnemyStickmanTemplates.Register(catalog);
     }
 }

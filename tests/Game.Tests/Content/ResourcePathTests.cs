@@ -15,8 +15,6 @@ public sealed class ResourcePathTests
     private static readonly string[] Pending =
     [
         "Game/Enemy",
-        "Game/EnemyRed",
-        "Game/EnemyBlue",
         "Game/EnemyZombie",
         "Game/SpiderRagdoll",
         "Game/LavaBall",
