@@ -39,6 +39,8 @@ public static class EnemyStickmanTemplates
     private static void Build(GameObject root, int team)
     {
         var figure = StickmanBuilder.Build(root, team, withCamera: false);
+        // Rays pass the body's capsule and meet the hit zone, so a friend's narrowed zone lets the player's shots by.
+        root.Layer = Physics.IgnoreRaycastLayer;
         AddShootStopEvents(figure.Body);
 
         var agent = root.AddComponent<NavMeshAgent>();
