@@ -20,6 +20,7 @@ public static class StickArenaContent
         ImpactEffects.Register(catalog);
         SoundTemplates.Register(catalog);
         EnemyTemplates.Register(catalog);
+        EnemyStickmanTemplates.Register(catalog);
         HouseAds.Install();
     }
 }

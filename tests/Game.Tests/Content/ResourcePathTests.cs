@@ -14,8 +14,6 @@ public sealed class ResourcePathTests
     /// <summary>Not built yet. Take a path off as soon as its template is registered.</summary>
     private static readonly string[] Pending =
     [
-        "Game/EnemyRed",
-        "Game/EnemyBlue",
         "Game/Pickup",
         "Game/WeaponPickups/SpawnPickup",
         "Game/WeaponPickups/PickupNone",
