@@ -1,4 +1,6 @@
 using StickArena.Content.Effects;
+using StickArena.Content.Hud;
+using StickArena.Content.Pickups;
 using StickArena.Content.Scenes;
 using StickArena.Content.Sounds;
 using StickArena.Content.Stickman;
@@ -17,5 +19,8 @@ public static class StickArenaContent
         StickmanTemplates.Register(catalog);
         ImpactEffects.Register(catalog);
         SoundTemplates.Register(catalog);
+        MusicTemplate.Register(catalog);
+        PickupTemplates.Register(catalog);
+        KillTexts.Register(catalog);
     }
 }
