@@ -16,6 +16,8 @@ public static class StickArenaContent
         ArgumentNullException.ThrowIfNull(catalog);
         catalog.AddScene(MainCharacterScene.Name, MainCharacterScene.Build);
         catalog.AddScene(BadGuyScene.Name, BadGuyScene.Build);
+        catalog.AddScene(SelectTeamScene.Name, SelectTeamScene.Build);
+        catalog.AddScene(TeamVictoryScene.Name, TeamVictoryScene.Build);
         StickmanTemplates.Register(catalog);
         ImpactEffects.Register(catalog);
         SoundTemplates.Register(catalog);
