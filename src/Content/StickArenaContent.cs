@@ -2,6 +2,7 @@ using StickArena.Content.Effects;
 using StickArena.Content.Hud;
 using StickArena.Content.Pickups;
 using StickArena.Content.Scenes;
+using StickArena.Content.Services;
 using StickArena.Content.Sounds;
 using StickArena.Content.Stickman;
 using StickArena.Engine;
@@ -24,5 +25,6 @@ public static class StickArenaContent
         MusicTemplate.Register(catalog);
         PickupTemplates.Register(catalog);
         KillTexts.Register(catalog);
+        HouseAds.Install();
     }
 }

@@ -4,7 +4,7 @@ using StickArena.Content.Weapons;
 using StickArena.Engine;
 using StickArena.Game.Fighter.Pickups;
 using StickArena.Game.Model;
-using StickArena.Game.Ui;
+using StickArena.Game.Removal;
 
 namespace StickArena.Content.Pickups;
 

@@ -1,5 +1,6 @@
 using StickArena.Engine;
 using StickArena.Game.Model;
+using StickArena.Game.Removal;
 using StickArena.Game.Ui;
 
 namespace StickArena.Game.Tests.Ui;
