@@ -1,5 +1,7 @@
 using StickArena.Content.Effects;
+using StickArena.Content.Enemies;
 using StickArena.Content.Scenes;
+using StickArena.Content.Services;
 using StickArena.Content.Sounds;
 using StickArena.Content.Stickman;
 using StickArena.Engine;
@@ -17,5 +19,7 @@ public static class StickArenaContent
         StickmanTemplates.Register(catalog);
         ImpactEffects.Register(catalog);
         SoundTemplates.Register(catalog);
+        EnemyTemplates.Register(catalog);
+        HouseAds.Install();
     }
 }
