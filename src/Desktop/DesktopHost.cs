@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using StickArena.Content.Services;
 using StickArena.Engine;
 
 namespace StickArena.Desktop;
@@ -28,9 +29,8 @@ internal sealed class DesktopHost : IDisposable
     {
         _options = options;
         _frameTimes = frameTimes;
-        Rng.Seed(options.Seed ?? Environment.TickCount);
         Application.IsEditor = options.Editor;
-        _world = new World(catalog, new WorldOptions { RethrowExceptions = false });
+        _world = new World(catalog, new WorldOptions { RethrowExceptions = false, Seed = options.Seed ?? Environment.TickCount });
     }
 
     public int Run()
@@ -46,6 +46,7 @@ internal sealed class DesktopHost : IDisposable
 
         _input.Feed(_world.Input);
         _world.Scenes.LoadSingleNow(_options.Scene);
+        if (_options.Editor) ScreenshotTool.Add();
         Log.Write($"Started scene '{_options.Scene}' in a {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()} window.");
 
         var frame = 0;
@@ -54,16 +55,26 @@ internal sealed class DesktopHost : IDisposable
         while (true)
         {
             var frameStart = clock.Elapsed;
-            _input.Feed(_world.Input);
-            _world.Step(_options.FixedDelta ?? Raylib.GetFrameTime());
-            _audio.Sync(_world.GetSystem<AudioSystem>());
+            var delta = _options.FixedDelta ?? Raylib.GetFrameTime();
+            if (ForegroundScreen.Shown is { } front)
+            {
+                // The game stands still behind a full-window screen; only that screen hears the devices.
+                AdvanceForeground(front, delta);
+            }
+            else
+            {
+                _input.Feed(_world.Input);
+                _world.Step(delta);
+                _audio.Sync(_world.GetSystem<AudioSystem>());
+            }
 
             Raylib.BeginDrawing();
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             scene.Draw(_world.GetSystem<RenderingSystem>(), width, height);
             ui.Paint(_world.GetSystem<UISystem>().BuildDrawList());
-            RunGui(ui);
+            if (ForegroundScreen.Shown is { } shown) PaintForeground(shown, ui);
+            else RunGui(ui);
 
             foreach (var request in _world.GetSystem<RenderingSystem>().TakeCaptures()) SaveScreenshot(request.Path, request.SizeFactor);
             frame++;
@@ -97,6 +108,29 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         // Measured frames run as fast as they can, so the times show the cost and not the cap.
         Raylib.SetTargetFPS(_frameTimes is null ? 60 : 0);
+    }
+
+    private void AdvanceForeground(ForegroundScreen front, float delta)
+    {
+        _world.Input.SetScreenSize(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            foreach (var (key, raylib) in KeyMap.All)
+            {
+                if ((int)raylib == k) front.KeyDown(key);
+            }
+        }
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) front.Click(Raylib.GetMousePosition() / UICanvas.Scale);
+        if (front.IsShown) front.Advance(Math.Clamp(delta, 0f, 0.1f));
+    }
+
+    private readonly List<UIDrawCommand> _foreground = [];
+
+    private void PaintForeground(ForegroundScreen shown, UiPainter ui)
+    {
+        _foreground.Clear();
+        shown.Draw(_foreground);
+        ui.Paint(_foreground);
     }
 
     private void RunGui(UiPainter ui)

@@ -1,6 +1,3 @@
-using StickArena.Content;
-using StickArena.Engine;
-
 namespace StickArena.Desktop.Tests;
 
 /// <summary>
@@ -18,15 +15,8 @@ public sealed class RendererComparisonTests : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "stickarena-compare-" + Guid.NewGuid().ToString("N"));
     private bool _keep;
 
-    public static TheoryData<string> Scenes()
-    {
-        var catalog = new ContentCatalog();
-        StickArenaContent.Register(catalog);
-        return [.. catalog.SceneNames.Order(StringComparer.Ordinal)];
-    }
-
     [SkippableTheory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(SmokeTests.Scenes), MemberType = typeof(SmokeTests))]
     public void The_batched_renderer_draws_a_scene_as_the_direct_one_does(string scene)
     {
         // Both at once: each run has its own virtual screen.
