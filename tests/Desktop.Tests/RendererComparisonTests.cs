@@ -1,3 +1,5 @@
+using Xunit.Abstractions;
+
 namespace StickArena.Desktop.Tests;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace StickArena.Desktop.Tests;
 /// the same frame of the same seeded run, compared pixel by pixel with a fuzz (see <see cref="ImageDifference"/>).
 /// The frame is late enough for the scenery to have been merged.
 /// </summary>
-public sealed class RendererComparisonTests : IDisposable
+public sealed class RendererComparisonTests(ITestOutputHelper output) : IDisposable
 {
     // Rounding, and the coarser segments of far round shapes, stay under these.
     private const int Fuzz = 24;
@@ -31,6 +33,7 @@ public sealed class RendererComparisonTests : IDisposable
         var images = Task.WhenAll(runs).GetAwaiter().GetResult();
 
         var difference = ImageDifference.Of(images[0], images[1], Fuzz);
+        output.WriteLine($"'{scene}': {difference}");
         _keep = difference.DifferingShare > AllowedShare;
         Assert.True(!_keep, $"'{scene}': {difference}; the screenshots are kept in {_folder}");
     }

@@ -110,12 +110,21 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal("Player", zombie.gameObject.Tag);
         Assert.True(zombie._camera.Exists());
     }
-    // Add the path of every new body that stands or lies on the ground (enemies, pickups) here.
+    // Every body that stands, lies or floats over the ground (add new ones here).
     [Theory]
     [InlineData(ResourcePaths.Stickman)]
     [InlineData(ResourcePaths.StickmanZombie)]
     [InlineData(ResourcePaths.Ragdoll)]
     [InlineData(ResourcePaths.RagdollZombie)]
+    [InlineData(ResourcePaths.EnemyRed)]
+    [InlineData(ResourcePaths.EnemyBlue)]
+    [InlineData(ResourcePaths.EnemyZombie)]
+    [InlineData(ResourcePaths.EnemyMelee)]
+    [InlineData(ResourcePaths.EnemySpider)]
+    [InlineData(ResourcePaths.SpiderRagdoll)]
+    [InlineData(ResourcePaths.WeaponPickupPrefix + "Ak47")]
+    [InlineData(ResourcePaths.FoodPickupPrefix + "Burger")]
+    [InlineData(ResourcePaths.FoodPickupPrefix + "Pizza")]
     public void A_body_stands_on_its_blob_shadow(string path)
     {
         var body = Resources.Instantiate(path, new Vector3(3f, 0f, 4f), Quaternion.Identity)!;
