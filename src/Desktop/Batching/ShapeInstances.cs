@@ -47,9 +47,15 @@ internal static class ShapeInstances
                 if (axisY.LengthSquared() < MinAxis) return 0;
                 var radius = 0.5f * MathF.Max(scale.X, scale.Z);
                 var half = MathF.Max(0f, 0.5f * scale.Y - radius);
-                var axis = Vector3.Normalize(axisY);
                 // The recorded capsule has radius 1, its body from y = −1 to 1, its caps centred at the origin.
-                if (half <= 0f) return 0; // Raylib draws no capsule between two equal points.
+                if (half <= 0f)
+                {
+                    // Raylib draws a capsule between two equal points as its two caps, upright.
+                    parts[0] = (new ShapeKey(UnitShape.CapsuleTop, detail), Around(Vector3.UnitY, radius, Vector3.UnitY * radius, position));
+                    parts[1] = (new ShapeKey(UnitShape.CapsuleBottom, detail), Around(Vector3.UnitY, radius, Vector3.UnitY * radius, position));
+                    return 2;
+                }
+                var axis = Vector3.Normalize(axisY);
                 parts[0] = (new ShapeKey(UnitShape.CapsuleBody, detail), Around(axis, radius, axis * half, position));
                 parts[1] = (new ShapeKey(UnitShape.CapsuleTop, detail), Around(axis, radius, axis * radius, position + axis * half));
                 parts[2] = (new ShapeKey(UnitShape.CapsuleBottom, detail), Around(axis, radius, axis * radius, position - axis * half));

@@ -17,6 +17,7 @@ internal sealed class StaticScenery : IDisposable
     private readonly (ShapeKey Shape, Matrix4x4 Matrix)[] _parts = new (ShapeKey, Matrix4x4)[3];
     private readonly MergedMeshBuilder _builder = new();
     private readonly List<SceneryCell> _dropped = [];
+    private readonly List<(float Distance, SceneryCell Cell, List<Raylib_cs.Mesh> Meshes)> _visible = [];
     private Raylib_cs.Material _material;
 
     public StaticScenery(ShapeLibrary shapes, TextureCache textures, SceneShader worldShader)
@@ -49,11 +50,21 @@ internal sealed class StaticScenery : IDisposable
     public unsafe void Draw(in Frustum frustum, Vector3 eye, float fogEnd)
     {
         Rlgl.DrawRenderBatchActive();
+        _visible.Clear();
         foreach (var (cell, meshes) in _meshes)
         {
             var bounds = cell.Bounds;
             if (meshes.Count == 0 || !frustum.Intersects(bounds)) continue;
-            if (Vector3.Distance(eye, bounds.Center) - bounds.Extents.Length() > fogEnd) continue;
+            var distance = Vector3.Distance(eye, bounds.Center);
+            var reach = bounds.Extents.Length();
+            if (distance - reach > fogEnd) continue;
+            _visible.Add((distance + reach, cell, meshes));
+        }
+        // By their far edge, near to far: what a near cell hides is not shaded again, and the ground,
+        // which spans everything, comes last.
+        _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, cell, meshes) in _visible)
+        {
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = cell.Key.Texture is { } texture ? _textures.Get(texture) : TextureCache.White;
             foreach (var mesh in meshes) Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
         }
