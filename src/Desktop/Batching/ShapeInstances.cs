@@ -16,11 +16,7 @@ internal static class ShapeInstances
     /// <summary>Fills <paramref name="parts"/> (room for three) and returns how many there are.</summary>
     public static int Of(MeshRenderer renderer, in Matrix4x4 world, int detail, Span<(ShapeKey Shape, Matrix4x4 Matrix)> parts)
     {
-        var axisX = new Vector3(world.M11, world.M12, world.M13);
-        var axisY = new Vector3(world.M21, world.M22, world.M23);
-        var axisZ = new Vector3(world.M31, world.M32, world.M33);
-        var position = world.Translation;
-        var scale = new Vector3(axisX.Length(), axisY.Length(), axisZ.Length());
+        var (axisY, position, scale) = Axes(world);
         switch (renderer.Primitive)
         {
             case PrimitiveType.Box:
@@ -83,6 +79,15 @@ internal static class ShapeInstances
         return m;
     }
 
+    /// <summary>The object's scaled up axis, its position and its scale per axis: the matrix's rows are its scaled axes, its last row its position.</summary>
+    public static (Vector3 AxisY, Vector3 Position, Vector3 Scale) Axes(in Matrix4x4 world)
+    {
+        var axisX = new Vector3(world.M11, world.M12, world.M13);
+        var axisY = new Vector3(world.M21, world.M22, world.M23);
+        var axisZ = new Vector3(world.M31, world.M32, world.M33);
+        return (axisY, world.Translation, new Vector3(axisX.Length(), axisY.Length(), axisZ.Length()));
+    }
+
     private static (Vector3 B1, Vector3 B2) RaylibBasis(Vector3 direction)
     {
         var b1 = Vector3.Normalize(Perpendicular(direction));
@@ -110,5 +115,6 @@ internal static class ShapeInstances
         z.X, z.Y, z.Z, 0f,
         t.X, t.Y, t.Z, 1f);
 
-    private static bool IsUniform(Vector3 s) => MathF.Abs(s.X - s.Y) < 1e-4f && MathF.Abs(s.Y - s.Z) < 1e-4f;
+    /// <summary>The same scale on every axis: such a sphere is drawn without its rotation.</summary>
+    public static bool IsUniform(Vector3 s) => MathF.Abs(s.X - s.Y) < 1e-4f && MathF.Abs(s.Y - s.Z) < 1e-4f;
 }
