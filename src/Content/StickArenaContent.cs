@@ -1,4 +1,5 @@
 using StickArena.Content.Effects;
+using StickArena.Content.Levels;
 using StickArena.Content.Scenes;
 using StickArena.Content.Sounds;
 using StickArena.Content.Stickman;
@@ -14,6 +15,10 @@ public static class StickArenaContent
         ArgumentNullException.ThrowIfNull(catalog);
         catalog.AddScene(MainCharacterScene.Name, MainCharacterScene.Build);
         catalog.AddScene(BadGuyScene.Name, BadGuyScene.Build);
+        catalog.AddScene(MenuScene.Name, MenuScene.Build);
+        catalog.AddScene(GameLevelsScene.Name, GameLevelsScene.Build);
+        LevelScenes.Register(catalog);
+        LevelsMusic.Register(catalog);
         StickmanTemplates.Register(catalog);
         ImpactEffects.Register(catalog);
         SoundTemplates.Register(catalog);

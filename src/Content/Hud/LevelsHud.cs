@@ -5,7 +5,7 @@ namespace StickArena.Content.Hud;
 
 /// <summary>
 /// Lays out the levels HUD: health and ammo bars top left, the time under the level's title top centre,
-/// a pause button top right, and five panels (game, game over, level won, all levels done, pause) with
+/// a pause button top right, and five panels (game, game over, level won, all levels done, pause) with their buttons with
 /// the privacy banner over them. The touch controls come from the survival HUD that a levels scene
 /// carries as well; <paramref name="shootButton"/> is its fire button, which this HUD shows and hides.
 /// </summary>
@@ -31,11 +31,17 @@ public static class LevelsHud
         var retry = HudStyle.MenuButton(over.transform, "ButtonRetry", new Rect(430f, 380f, 200f, 76f), "RETRY", HudStyle.Green);
         var overMenu = HudStyle.MenuButton(over.transform, "ButtonMenu", new Rect(650f, 380f, 200f, 76f), "MENU", HudStyle.Grey);
         var win = HudStyle.Screen(root, "UIGameWin", "LEVEL COMPLETE", HudStyle.LevelText);
-        var next = HudStyle.MenuButton(win.transform, "ButtonNextLevel", new Rect(490f, 380f, 300f, 76f), "NEXT LEVEL", HudStyle.Green);
+        var next = HudStyle.MenuButton(win.transform, "ButtonNextLevel", new Rect(430f, 380f, 300f, 76f), "NEXT LEVEL", HudStyle.Green);
+        var winMenu = HudStyle.MenuButton(win.transform, "ButtonMenu", new Rect(750f, 380f, 160f, 76f), "MENU", HudStyle.Grey);
         var complete = HudStyle.Screen(root, "UIGameComplete", "ALL LEVELS DONE!", HudStyle.LevelText);
         HudStyle.Label(complete.transform, "Subtitle", new Rect(240f, 260f, 800f, 60f), "You are a true stick warrior.", 30f);
+        var completeSurvival = HudStyle.MenuButton(complete.transform, "ButtonSurvival", new Rect(430f, 380f, 240f, 76f), "SURVIVAL", HudStyle.Green);
+        var completeMenu = HudStyle.MenuButton(complete.transform, "ButtonMenu", new Rect(690f, 380f, 160f, 76f), "MENU", HudStyle.Grey);
         var pausePanel = HudStyle.Screen(root, "UIGamePause", "PAUSED", Color.White);
-        var resume = HudStyle.MenuButton(pausePanel.transform, "ButtonResume", new Rect(490f, 300f, 300f, 76f), "RESUME", HudStyle.Green);
+        var resume = HudStyle.MenuButton(pausePanel.transform, "ButtonResume", new Rect(490f, 290f, 300f, 76f), "RESUME", HudStyle.Green);
+        var pauseRestart = HudStyle.MenuButton(pausePanel.transform, "ButtonRestart", new Rect(490f, 380f, 300f, 64f), "RESTART", HudStyle.Grey);
+        var pauseMenu = HudStyle.MenuButton(pausePanel.transform, "ButtonMenu", new Rect(490f, 456f, 146f, 64f), "MENU", HudStyle.Grey);
+        var pauseSurvival = HudStyle.MenuButton(pausePanel.transform, "ButtonSurvival", new Rect(644f, 456f, 146f, 64f), "SURVIVAL", HudStyle.Grey);
         var banner = SurvivalHud.PrivacyBanner(root);
 
         var hud = new LevelsHudObjects(root.gameObject)
@@ -55,6 +61,12 @@ public static class LevelsHud
             ButtonRetry = retry,
             ButtonNextLevel = next,
             ButtonMenu = overMenu,
+            ButtonWinMenu = winMenu,
+            ButtonCompleteSurvival = completeSurvival,
+            ButtonCompleteMenu = completeMenu,
+            ButtonPauseRestart = pauseRestart,
+            ButtonPauseMenu = pauseMenu,
+            ButtonPauseSurvival = pauseSurvival,
         };
         var view = root.gameObject.AddComponent<GameUIViewLevels>();
         view._healthBar = hud.HealthBar;

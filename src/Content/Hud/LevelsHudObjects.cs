@@ -23,4 +23,10 @@ public sealed record LevelsHudObjects(GameObject Root)
     public required Button ButtonRetry { get; init; }
     public required Button ButtonNextLevel { get; init; }
     public required Button ButtonMenu { get; init; }
+    public required Button ButtonWinMenu { get; init; }
+    public required Button ButtonCompleteSurvival { get; init; }
+    public required Button ButtonCompleteMenu { get; init; }
+    public required Button ButtonPauseRestart { get; init; }
+    public required Button ButtonPauseMenu { get; init; }
+    public required Button ButtonPauseSurvival { get; init; }
 }

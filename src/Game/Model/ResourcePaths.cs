@@ -31,6 +31,7 @@ public static class ResourcePaths
     public const string SoundsPrefix = "Sounds/";
     public const string PistolSound = SoundsPrefix + "Pistol";
     public const string ShotgunSound = SoundsPrefix + "Shotgun";
+    public const string LevelsMusic = "Game/LevelsMusic";
 
     // The enum value names complete the paths ("Game/WeaponPickups/PickupAk47").
     public static string WeaponPickup(WeaponType weapon) => WeaponPickupPrefix + weapon;
@@ -45,5 +46,6 @@ public static class ResourcePaths
         .. Enum.GetValues<WeaponType>().Select(WeaponPickup),
         .. Enum.GetValues<FoodType>().Select(FoodPickup),
         GoodKill, DoubleKill, TripleKill, MegaKill, PistolSound, ShotgunSound,
+        LevelsMusic,
     ];
 }
