@@ -1,6 +1,7 @@
 using StickArena.Content.Effects;
 using StickArena.Content.Levels;
 using StickArena.Content.Scenes;
+using StickArena.Content.Services;
 using StickArena.Content.Sounds;
 using StickArena.Content.Stickman;
 using StickArena.Engine;
@@ -22,5 +23,6 @@ public static class StickArenaContent
         StickmanTemplates.Register(catalog);
         ImpactEffects.Register(catalog);
         SoundTemplates.Register(catalog);
+        HouseAds.Install();
     }
 }

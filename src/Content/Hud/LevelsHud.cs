@@ -5,7 +5,7 @@ namespace StickArena.Content.Hud;
 
 /// <summary>
 /// Lays out the levels HUD: health and ammo bars top left, the time under the level's title top centre,
-/// a pause button top right, and five panels (game, game over, level won, all levels done, pause) with their buttons with
+/// a pause button top right, and five panels (game, game over, level won, all levels done, pause), each with its buttons, with
 /// the privacy banner over them. The touch controls come from the survival HUD that a levels scene
 /// carries as well; <paramref name="shootButton"/> is its fire button, which this HUD shows and hides.
 /// </summary>
@@ -13,49 +13,45 @@ public static class LevelsHud
 {
     public const string RootName = "GameUILevels";
 
+    /// <summary>Builds the HUD with its <see cref="GameUIViewLevels"/>, each field set as its object is made.</summary>
     public static LevelsHudObjects Build(GameObject shootButton)
     {
         ArgumentNullException.ThrowIfNull(shootButton);
         var root = UIBuilder.Rect(null, RootName, new Rect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight)).transform;
+        var view = root.gameObject.AddComponent<GameUIViewLevels>();
+        view._weaponShootButton = shootButton;
         var game = UIBuilder.Rect(root, "UIGame", new Rect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight)).transform;
+        view._uiGame = game.gameObject;
         var bars = HudStyle.Box(game, "Bars", new Rect(16f, 14f, 370f, 88f));
         bars.RectTransform.Anchor = UIAnchor.TopLeft;
-        var health = SurvivalHud.Bar(bars.transform, "HealthBar", 14f, HudStyle.Health, HudIcons.Heart, new Color(1f, 0.3f, 0.3f));
-        var ammo = SurvivalHud.Bar(bars.transform, "AmmoBar", 52f, HudStyle.Ammo, HudIcons.Bullet, Color.White);
-        var time = HudStyle.Label(game, "TextTimeSurvived", new Rect(540f, 14f, 200f, 54f), "", 20f);
-        time.RectTransform.Anchor = UIAnchor.Top;
+        view._healthBar = SurvivalHud.Bar(bars.transform, "HealthBar", 14f, HudStyle.Health, HudIcons.Heart, new Color(1f, 0.3f, 0.3f));
+        view._ammoBar = SurvivalHud.Bar(bars.transform, "AmmoBar", 52f, HudStyle.Ammo, HudIcons.Bullet, Color.White);
+        view._textTimeSurvived = HudStyle.Label(game, "TextTimeSurvived", new Rect(540f, 14f, 200f, 54f), "", 20f);
+        view._textTimeSurvived.RectTransform.Anchor = UIAnchor.Top;
         var pause = UIBuilder.Button(game, "ButtonPause", new Rect(1206f, 14f, 60f, 60f), "II", new Color(0.1f, 0.12f, 0.16f, 0.7f), fontSize: 30f);
         pause.RectTransform.Anchor = UIAnchor.TopRight;
 
-        var over = HudStyle.Screen(root, "UIGameOver", "YOU DIED", HudStyle.Warning);
-        var retry = HudStyle.MenuButton(over.transform, "ButtonRetry", new Rect(430f, 380f, 200f, 76f), "RETRY", HudStyle.Green);
-        var overMenu = HudStyle.MenuButton(over.transform, "ButtonMenu", new Rect(650f, 380f, 200f, 76f), "MENU", HudStyle.Grey);
-        var win = HudStyle.Screen(root, "UIGameWin", "LEVEL COMPLETE", HudStyle.LevelText);
-        var next = HudStyle.MenuButton(win.transform, "ButtonNextLevel", new Rect(430f, 380f, 300f, 76f), "NEXT LEVEL", HudStyle.Green);
-        var winMenu = HudStyle.MenuButton(win.transform, "ButtonMenu", new Rect(750f, 380f, 160f, 76f), "MENU", HudStyle.Grey);
-        var complete = HudStyle.Screen(root, "UIGameComplete", "ALL LEVELS DONE!", HudStyle.LevelText);
-        HudStyle.Label(complete.transform, "Subtitle", new Rect(240f, 260f, 800f, 60f), "You are a true stick warrior.", 30f);
-        var completeSurvival = HudStyle.MenuButton(complete.transform, "ButtonSurvival", new Rect(430f, 380f, 240f, 76f), "SURVIVAL", HudStyle.Green);
-        var completeMenu = HudStyle.MenuButton(complete.transform, "ButtonMenu", new Rect(690f, 380f, 160f, 76f), "MENU", HudStyle.Grey);
-        var pausePanel = HudStyle.Screen(root, "UIGamePause", "PAUSED", Color.White);
-        var resume = HudStyle.MenuButton(pausePanel.transform, "ButtonResume", new Rect(490f, 290f, 300f, 76f), "RESUME", HudStyle.Green);
-        var pauseRestart = HudStyle.MenuButton(pausePanel.transform, "ButtonRestart", new Rect(490f, 380f, 300f, 64f), "RESTART", HudStyle.Grey);
-        var pauseMenu = HudStyle.MenuButton(pausePanel.transform, "ButtonMenu", new Rect(490f, 456f, 146f, 64f), "MENU", HudStyle.Grey);
-        var pauseSurvival = HudStyle.MenuButton(pausePanel.transform, "ButtonSurvival", new Rect(644f, 456f, 146f, 64f), "SURVIVAL", HudStyle.Grey);
-        var banner = SurvivalHud.PrivacyBanner(root);
+        view._uiGameOver = HudStyle.Screen(root, "UIGameOver", "YOU DIED", HudStyle.Warning);
+        var retry = HudStyle.MenuButton(view._uiGameOver.transform, "ButtonRetry", new Rect(430f, 380f, 200f, 76f), "RETRY", HudStyle.Green);
+        var overMenu = HudStyle.MenuButton(view._uiGameOver.transform, "ButtonMenu", new Rect(650f, 380f, 200f, 76f), "MENU", HudStyle.Grey);
+        view._uiGameWin = HudStyle.Screen(root, "UIGameWin", "LEVEL COMPLETE", HudStyle.LevelText);
+        var next = HudStyle.MenuButton(view._uiGameWin.transform, "ButtonNextLevel", new Rect(430f, 380f, 300f, 76f), "NEXT LEVEL", HudStyle.Green);
+        var winMenu = HudStyle.MenuButton(view._uiGameWin.transform, "ButtonMenu", new Rect(750f, 380f, 160f, 76f), "MENU", HudStyle.Grey);
+        view._uiGameComplete = HudStyle.Screen(root, "UIGameComplete", "ALL LEVELS DONE!", HudStyle.LevelText);
+        var complete = view._uiGameComplete.transform;
+        HudStyle.Label(complete, "Subtitle", new Rect(240f, 260f, 800f, 60f), "You are a true stick warrior.", 30f);
+        var completeSurvival = HudStyle.MenuButton(complete, "ButtonSurvival", new Rect(430f, 380f, 240f, 76f), "SURVIVAL", HudStyle.Green);
+        var completeMenu = HudStyle.MenuButton(complete, "ButtonMenu", new Rect(690f, 380f, 160f, 76f), "MENU", HudStyle.Grey);
+        view._uiGamePause = HudStyle.Screen(root, "UIGamePause", "PAUSED", Color.White);
+        var pausePanel = view._uiGamePause.transform;
+        var resume = HudStyle.MenuButton(pausePanel, "ButtonResume", new Rect(490f, 290f, 300f, 76f), "RESUME", HudStyle.Green);
+        var pauseRestart = HudStyle.MenuButton(pausePanel, "ButtonRestart", new Rect(490f, 380f, 300f, 64f), "RESTART", HudStyle.Grey);
+        var pauseMenu = HudStyle.MenuButton(pausePanel, "ButtonMenu", new Rect(490f, 456f, 146f, 64f), "MENU", HudStyle.Grey);
+        var pauseSurvival = HudStyle.MenuButton(pausePanel, "ButtonSurvival", new Rect(644f, 456f, 146f, 64f), "SURVIVAL", HudStyle.Grey);
+        view._bannerPrivacy = SurvivalHud.PrivacyBanner(root);
 
-        var hud = new LevelsHudObjects(root.gameObject)
+        return new LevelsHudObjects(root.gameObject, view)
         {
-            HealthBar = health,
-            TextTimeSurvived = time,
-            AmmoBar = ammo,
-            UiGame = game.gameObject,
-            UiGameOver = over,
-            UiGameWin = win,
-            UiGameComplete = complete,
-            UiGamePause = pausePanel,
-            WeaponShootButton = shootButton,
-            BannerPrivacy = banner,
             ButtonPause = pause,
             ButtonResume = resume,
             ButtonRetry = retry,
@@ -68,17 +64,5 @@ public static class LevelsHud
             ButtonPauseMenu = pauseMenu,
             ButtonPauseSurvival = pauseSurvival,
         };
-        var view = root.gameObject.AddComponent<GameUIViewLevels>();
-        view._healthBar = hud.HealthBar;
-        view._textTimeSurvived = hud.TextTimeSurvived;
-        view._ammoBar = hud.AmmoBar;
-        view._uiGame = hud.UiGame;
-        view._uiGameOver = hud.UiGameOver;
-        view._uiGameWin = hud.UiGameWin;
-        view._uiGameComplete = hud.UiGameComplete;
-        view._uiGamePause = hud.UiGamePause;
-        view._weaponShootButton = hud.WeaponShootButton;
-        view._bannerPrivacy = hud.BannerPrivacy;
-        return hud;
     }
 }

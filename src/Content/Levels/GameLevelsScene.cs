@@ -22,12 +22,12 @@ public static class GameLevelsScene
     {
         new GameObject("LevelsTeam").AddComponent<LevelsTeam>();
         var controls = SurvivalHud.Build();
-        foreach (var child in controls.UiGame.transform.Children.ToList())
+        foreach (var child in controls.View._uiGame.transform.Children.ToList())
         {
             if (!Controls.Contains(child.Name)) child.gameObject.SetActive(false);
         }
-        var hud = LevelsHud.Build(controls.ButtonShootGO);
-        var view = hud.Root.GetComponent<GameUIViewLevels>()!;
+        var hud = LevelsHud.Build(controls.View.ButtonShootGO!);
+        var view = hud.View;
 
         var lighting = new GameObject("LevelLighting").AddComponent<ApplyLevelSettings>();
         var controller = new GameObject(GameControllerLevels.ObjectName).AddComponent<GameControllerLevels>();
