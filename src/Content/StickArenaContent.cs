@@ -1,4 +1,5 @@
 using StickArena.Content.Effects;
+using StickArena.Content.Enemies;
 using StickArena.Content.Levels;
 using StickArena.Content.Scenes;
 using StickArena.Content.Services;
@@ -23,6 +24,7 @@ public static class StickArenaContent
         StickmanTemplates.Register(catalog);
         ImpactEffects.Register(catalog);
         SoundTemplates.Register(catalog);
+        EnemyTemplates.Register(catalog);
         HouseAds.Install();
     }
 }

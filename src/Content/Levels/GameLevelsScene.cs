@@ -30,6 +30,7 @@ public static class GameLevelsScene
         var view = hud.View;
 
         var lighting = new GameObject("LevelLighting").AddComponent<ApplyLevelSettings>();
+        lighting._camera = StandInCamera();
         var controller = new GameObject(GameControllerLevels.ObjectName).AddComponent<GameControllerLevels>();
         controller._gameView = view;
         controller._musicTemplate = LevelsMusic.Path;
@@ -46,5 +47,15 @@ public static class GameLevelsScene
         hud.ButtonCompleteSurvival.AddListener(controller.OnLoadSurvival);
         hud.ButtonCompleteMenu.AddListener(controller.OnLoadMenu);
         FadeCover.Build();
+    }
+
+    /// <summary>The view until the level's player (with his own following camera) is in: the sky over the fade.</summary>
+    private static Camera StandInCamera()
+    {
+        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        go.transform.Position = new System.Numerics.Vector3(0f, 3f, -5f);
+        var camera = go.AddComponent<Camera>();
+        camera.BackgroundColor = Scenes.SandboxSet.Sky;
+        return camera;
     }
 }

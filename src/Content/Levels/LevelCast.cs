@@ -1,5 +1,6 @@
 using System.Numerics;
 using StickArena.Engine;
+using StickArena.Game.Enemies;
 using StickArena.Game.Model;
 
 namespace StickArena.Content.Levels;
@@ -12,21 +13,23 @@ namespace StickArena.Content.Levels;
 /// </summary>
 internal static class LevelCast
 {
-    public const string MeleePath = "Game/EnemyMelee";
-    public const string SpiderPath = "Game/EnemySpider";
-
     /// <summary>A gun stickman of the team the player fights, facing <paramref name="yaw"/>.</summary>
     public static GameObject? Gun(Vector3 position, float yaw = 180f) =>
         Place(GameModel.Team == 2 ? ResourcePaths.EnemyBlue : ResourcePaths.EnemyRed, position, yaw);
 
     public static GameObject? Zombie(Vector3 position, float yaw = 180f) => Place(ResourcePaths.EnemyZombie, position, yaw);
 
-    public static GameObject? Melee(Vector3 position, float yaw = 180f) => Place(MeleePath, position, yaw);
+    public static GameObject? Melee(Vector3 position, float yaw = 180f) => Place(ResourcePaths.EnemyMelee, position, yaw);
 
-    public static GameObject? Spider(Vector3 position, float yaw = 180f) => Place(SpiderPath, position, yaw);
+    public static GameObject? Spider(Vector3 position, float yaw = 180f) => Place(ResourcePaths.EnemySpider, position, yaw);
 
-    // PENDING-TEMPLATES: the level spawn point comes with the enemies.
-    public static void Spawner(Vector3 position) => _ = position;
+    /// <summary>A spawn point that keeps sending "Game/Enemy" for as long as the level runs: only a finish wins there.</summary>
+    public static LevelEnemySpawner Spawner(Vector3 position)
+    {
+        var go = new GameObject("LevelEnemySpawner");
+        go.transform.Position = position;
+        return go.AddComponent<LevelEnemySpawner>();
+    }
 
     /// <summary>A weapon pickup lying at <paramref name="position"/>.</summary>
     public static GameObject? Weapon(Vector3 position, WeaponType weapon) =>

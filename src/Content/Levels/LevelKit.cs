@@ -60,7 +60,7 @@ internal static class LevelKit
 
     /// <summary>
     /// The player's stickman at <paramref name="position"/> facing <paramref name="yaw"/>, wired to the levels
-    /// HUD of "GameLevels"; its camera is the one the level's lighting is applied to.
+    /// HUD of "GameLevels"; its following camera becomes the one the level's lighting is applied to.
     /// </summary>
     public static StickmanController Player(Vector3 position, float yaw)
     {
@@ -70,8 +70,13 @@ internal static class LevelKit
         if (controller._camera.Exists())
         {
             controller._camera.BackgroundColor = _sky;
+            // The player's camera takes over from the stand-in of "GameLevels", which goes.
             var settings = World.FindFirst<ApplyLevelSettings>();
-            if (settings is not null) settings._camera = controller._camera;
+            if (settings is not null)
+            {
+                if (settings._camera.Exists() && settings._camera != controller._camera) EngineObject.Destroy(settings._camera.gameObject);
+                settings._camera = controller._camera;
+            }
         }
         return controller;
     }

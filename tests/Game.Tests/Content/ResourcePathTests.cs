@@ -14,13 +14,8 @@ public sealed class ResourcePathTests
     /// <summary>Not built yet. Take a path off as soon as its template is registered.</summary>
     private static readonly string[] Pending =
     [
-        "Game/Enemy",
         "Game/EnemyRed",
         "Game/EnemyBlue",
-        "Game/EnemyZombie",
-        "Game/SpiderRagdoll",
-        "Game/LavaBall",
-        "Game/ExplosionLavaBall",
         "Game/Pickup",
         "Game/WeaponPickups/SpawnPickup",
         "Game/WeaponPickups/PickupNone",
