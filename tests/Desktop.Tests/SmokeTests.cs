@@ -21,6 +21,7 @@ public sealed class SmokeTests : IDisposable
         }
     }
 
+    // 75 frames: past the levels' one-second loading fade, so the screenshot shows the scene itself.
     [SkippableTheory]
     [MemberData(nameof(Scenes))]
     public void A_scene_runs_for_a_few_frames_and_saves_a_screenshot_where_asked(string scene)
@@ -30,7 +31,7 @@ public sealed class SmokeTests : IDisposable
 
         var times = Path.Combine(_folder, "times", scene + ".txt");
 
-        var run = DesktopProcess.RunInWindow("--scene", scene, "--frames", "12", "--fixed-dt", "0.0166667",
+        var run = DesktopProcess.RunInWindow("--scene", scene, "--frames", "75", "--fixed-dt", "0.0166667",
             "--seed", "7", "--data-dir", data, "--screenshot", screenshot, "--renderer", "batched", "--frame-times", times);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
@@ -38,7 +39,7 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains($"Started scene '{scene}'", run.Output, StringComparison.Ordinal);
 
         var log = File.ReadAllLines(Path.Combine(data, "stickarena.log"));
-        Assert.Contains(log, l => l.Contains("Stopped after 12 frames.", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("Stopped after 75 frames.", StringComparison.Ordinal));
         Assert.DoesNotContain(log, static l => l.StartsWith("Error: ", StringComparison.Ordinal));
 
         var image = PngImage.Load(screenshot);
@@ -51,7 +52,7 @@ public sealed class SmokeTests : IDisposable
         Assert.True(colours.Count > 200, $"The screenshot looks flat: {colours.Count} colours.");
 
         var frameTimes = File.ReadAllLines(times);
-        Assert.Equal(12, frameTimes.Length);
+        Assert.Equal(75, frameTimes.Length);
         Assert.All(frameTimes, t => Assert.True(double.Parse(t, System.Globalization.CultureInfo.InvariantCulture) > 0, t));
     }
 
