@@ -269,7 +269,7 @@ public sealed class PreferenceStore : IDisposable
                 // Each attempt has waited a second for the lock already.
                 if (attempt >= BusyWaitSeconds)
                     throw new PreferenceStoreException($"'{Path}' is busy: another program (a backup tool, another copy of the game, an open database shell) " +
-                                                       $"has held it locked for {BusyWaitSeconds} s. The file is left as it is.", e);
+                                                       $"has held it locked for {BusyWaitSeconds} s. The file is left as it is.", e) { IsBusy = true };
                 if (attempt == 1) Log.Write($"Waiting up to {BusyWaitSeconds} s for {Path}: another program holds it locked.");
             }
             catch (DamagedException e)

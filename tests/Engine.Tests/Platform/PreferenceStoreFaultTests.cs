@@ -65,8 +65,7 @@ public sealed class PreferenceStoreFaultTests : IDisposable
     [InlineData("a folder", "is a folder, not a preference file")]
     public void A_file_that_cannot_be_used_is_refused_and_left_as_it_is(string fault, string reason)
     {
-        using var hold = MakeUnusable(fault);
-        var before = File.Exists(DbPath) ? File.ReadAllBytes(DbPath) : null;
+        using var hold = MakeUnusable(fault, out var before);
 
         var refused = Assert.Throws<PreferenceStoreException>(() => new PreferenceStore(DbPath, busyWaitSeconds: 1));
 
@@ -248,16 +247,20 @@ public sealed class PreferenceStoreFaultTests : IDisposable
         Assert.False(File.Exists(DbPath + "-wal"));
     }
 
-    private IDisposable? MakeUnusable(string fault)
+    /// <summary>The fault, and the file's bytes (read before any lock: closing a file drops this process's locks on it).</summary>
+    private IDisposable? MakeUnusable(string fault, out byte[]? before)
     {
+        before = null;
         switch (fault)
         {
             case "busy":
                 using (var store = new PreferenceStore(DbPath)) store.SetInt("LEVEL", 2);
+                before = File.ReadAllBytes(DbPath);
                 return Lock(DbPath, "BEGIN EXCLUSIVE");
             case "busy in the old journal mode":
                 Execute(DbPath, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;" +
                                 "INSERT INTO prefs VALUES ('LEVEL', 1, 2);");
+                before = File.ReadAllBytes(DbPath);
                 return Lock(DbPath, "BEGIN EXCLUSIVE");
             case "read-only":
             {
@@ -266,6 +269,7 @@ public sealed class PreferenceStoreFaultTests : IDisposable
                 var bytes = File.ReadAllBytes(DbPath);
                 bytes[18] = 3;
                 File.WriteAllBytes(DbPath, bytes);
+                before = bytes;
                 return null;
             }
             case "a folder":
