@@ -10,14 +10,14 @@ public static class Shapes
     /// An object drawn as <paramref name="primitive"/>, placed in <paramref name="parent"/>'s space (in the
     /// world's for a root object).
     /// </summary>
-    public static MeshRenderer Part(Transform? parent, string name, PrimitiveType primitive, Vector3 position, Vector3 size,
+    public static MeshRenderer Primitive(Transform? parent, string name, PrimitiveType primitive, Vector3 position, Vector3 size,
         Quaternion rotation, Material material)
     {
-        var part = new GameObject(name, parent);
-        part.transform.LocalPosition = position;
-        part.transform.LocalRotation = rotation;
-        part.transform.LocalScale = size;
-        var renderer = part.AddComponent<MeshRenderer>();
+        var shape = new GameObject(name, parent);
+        shape.transform.LocalPosition = position;
+        shape.transform.LocalRotation = rotation;
+        shape.transform.LocalScale = size;
+        var renderer = shape.AddComponent<MeshRenderer>();
         renderer.Primitive = primitive;
         renderer.Material = material;
         return renderer;

@@ -26,9 +26,8 @@ internal sealed class DesktopHost : IDisposable
     public DesktopHost(ContentCatalog catalog, LaunchOptions options)
     {
         _options = options;
-        Rng.Seed(options.Seed ?? Environment.TickCount);
         Application.IsEditor = options.Editor;
-        _world = new World(catalog, new WorldOptions { RethrowExceptions = false });
+        _world = new World(catalog, new WorldOptions { RethrowExceptions = false, Seed = options.Seed ?? Environment.TickCount });
     }
 
     public int Run()

@@ -23,7 +23,7 @@ public static class FiringEffects
     private static readonly Material FlashCore = new(new Color(1f, 0.97f, 0.75f)) { Name = "FlashCore", Unlit = true };
     private static readonly Material FlashFire = new(new Color(1f, 0.72f, 0.22f, 0.85f)) { Name = "FlashFire", Unlit = true };
 
-    public static FiringEffectParts Build(WeaponModel model)
+    public static FiringEffectObjects Build(WeaponModel model)
     {
         ArgumentNullException.ThrowIfNull(model);
         var effect = new GameObject(EffectName, model.Root.transform);
@@ -37,7 +37,7 @@ public static class FiringEffects
             loop.Loop = true;
             loop.Volume = RestingVolume;
         }
-        return new FiringEffectParts(model.Weapon, effect, shells, flash, loop);
+        return new FiringEffectObjects(model.Weapon, effect, shells, flash, loop);
     }
 
     private static ParticleEmitter Shells(GameObject effect, WeaponModel model)
@@ -93,5 +93,5 @@ public static class FiringEffects
     }
 
     private static void Shape(Transform parent, string name, PrimitiveType primitive, Vector3 position, Vector3 size, Quaternion rotation, Material material) =>
-        Shapes.Part(parent, name, primitive, position, size, rotation, material);
+        Shapes.Primitive(parent, name, primitive, position, size, rotation, material);
 }

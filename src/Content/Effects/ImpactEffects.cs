@@ -1,5 +1,6 @@
 using System.Numerics;
 using StickArena.Engine;
+using StickArena.Game.Model;
 using StickArena.Game.Ui;
 
 namespace StickArena.Content.Effects;
@@ -11,9 +12,9 @@ namespace StickArena.Content.Effects;
 /// </summary>
 public static class ImpactEffects
 {
-    public const string BloodImpactPath = "Game/BloodImpact";
-    public const string ZombieBloodImpactPath = "Game/ZombieBloodImpact";
-    public const string BulletImpactPath = "Game/BulletImpact";
+    public const string BloodImpactPath = ResourcePaths.BloodImpact;
+    public const string ZombieBloodImpactPath = ResourcePaths.ZombieBloodImpact;
+    public const string BulletImpactPath = ResourcePaths.BulletImpact;
 
     /// <summary>Seconds an impact lives: long enough for its last particle to land.</summary>
     public const float Lifetime = 1f;

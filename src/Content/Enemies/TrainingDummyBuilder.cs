@@ -21,7 +21,7 @@ public static class TrainingDummyBuilder
     private static readonly Material Rope = new(new Color(0.55f, 0.42f, 0.25f)) { Name = "Rope" };
 
     /// <summary>A dummy standing at <paramref name="position"/> and facing <paramref name="yaw"/> degrees.</summary>
-    public static TrainingDummyParts Build(string name, Vector3 position, float yaw)
+    public static TrainingDummyObjects Build(string name, Vector3 position, float yaw)
     {
         var root = new GameObject(name) { Tag = Tag };
         root.transform.Position = position;
@@ -65,9 +65,9 @@ public static class TrainingDummyBuilder
         hit.Size = new Vector3(0.8f, 1.9f, 0.5f);
         var bloodPoint = new GameObject("BloodPoint", root.transform).transform;
         bloodPoint.LocalPosition = new Vector3(0f, 1.25f, 0.18f);
-        return new TrainingDummyParts(root, animator, hit, bloodPoint);
+        return new TrainingDummyObjects(root, animator, hit, bloodPoint);
     }
 
     private static void Shape(Transform parent, string name, PrimitiveType primitive, Vector3 position, Vector3 size, Vector3 euler, Material material) =>
-        Shapes.Part(parent, name, primitive, position, size, Mathf.Euler(euler), material);
+        Shapes.Primitive(parent, name, primitive, position, size, Mathf.Euler(euler), material);
 }

@@ -30,14 +30,14 @@ public static class TrainingRange
         var index = 0;
         foreach (var (position, yaw) in spots)
         {
-            var parts = TrainingDummyBuilder.Build(name + "Dummy" + (++index).ToString(CultureInfo.InvariantCulture), position, yaw);
-            parts.Root.transform.SetParent(row.transform);
-            var dummy = parts.Root.AddComponent<TrainingEnemy>();
-            dummy._animator = parts.Animator;
-            dummy._colliderHit = parts.HitVolume;
-            dummy.BloodPoint = parts.BloodPoint;
+            var built = TrainingDummyBuilder.Build(name + "Dummy" + (++index).ToString(CultureInfo.InvariantCulture), position, yaw);
+            built.Root.transform.SetParent(row.transform);
+            var dummy = built.Root.AddComponent<TrainingEnemy>();
+            dummy._animator = built.Animator;
+            dummy._colliderHit = built.HitVolume;
+            dummy.BloodPoint = built.BloodPoint;
             dummy.BloodType = BloodType.None;
-            if (faceThePlayer) parts.Root.AddComponent<LookAtStickman>();
+            if (faceThePlayer) built.Root.AddComponent<LookAtStickman>();
 
             var trigger = new GameObject(name + "Trigger", row.transform) { Layer = IgnoreRaycastLayer };
             trigger.transform.Position = pad + new Vector3(0f, 1f, 0f);
@@ -46,7 +46,7 @@ public static class TrainingRange
             volume.Size = new Vector3(padSize.X, 2f, padSize.Y);
             var activate = trigger.AddComponent<TrainingEnemyActivateTrigger>();
             activate.enemy = dummy;
-            activate._colliderHit = parts.HitVolume;
+            activate._colliderHit = built.HitVolume;
             // The pad's paint goes with the first trigger, so it disappears once the row is up.
             if (index == 1) PadMarking(trigger.transform, padSize);
         }

@@ -5,7 +5,7 @@ namespace StickArena.Content.Hud;
 
 /// <summary>
 /// The HUD's little pictures, painted in code from distance functions (smooth edges at any size): a heart,
-/// a burger, a bullet, a stickman head, a zombie head, a crosshair and a turn-around arrow. White parts
+/// a burger, a bullet, a stickman head, a zombie head, a crosshair and a turn-around arrow. White areas
 /// take the image's colour as a tint.
 /// </summary>
 internal static class HudIcons

@@ -13,7 +13,7 @@ public static class LevelsHud
 {
     public const string RootName = "GameUILevels";
 
-    public static LevelsHudParts Build(GameObject shootButton)
+    public static LevelsHudObjects Build(GameObject shootButton)
     {
         ArgumentNullException.ThrowIfNull(shootButton);
         var root = UIBuilder.Rect(null, RootName, new Rect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight)).transform;
@@ -38,7 +38,7 @@ public static class LevelsHud
         var resume = HudStyle.MenuButton(pausePanel.transform, "ButtonResume", new Rect(490f, 300f, 300f, 76f), "RESUME", HudStyle.Green);
         var banner = SurvivalHud.PrivacyBanner(root);
 
-        var parts = new LevelsHudParts(root.gameObject)
+        var hud = new LevelsHudObjects(root.gameObject)
         {
             HealthBar = health,
             TextTimeSurvived = time,
@@ -57,16 +57,16 @@ public static class LevelsHud
             ButtonMenu = overMenu,
         };
         var view = root.gameObject.AddComponent<GameUIViewLevels>();
-        view._healthBar = parts.HealthBar;
-        view._textTimeSurvived = parts.TextTimeSurvived;
-        view._ammoBar = parts.AmmoBar;
-        view._uiGame = parts.UiGame;
-        view._uiGameOver = parts.UiGameOver;
-        view._uiGameWin = parts.UiGameWin;
-        view._uiGameComplete = parts.UiGameComplete;
-        view._uiGamePause = parts.UiGamePause;
-        view._weaponShootButton = parts.WeaponShootButton;
-        view._bannerPrivacy = parts.BannerPrivacy;
-        return parts;
+        view._healthBar = hud.HealthBar;
+        view._textTimeSurvived = hud.TextTimeSurvived;
+        view._ammoBar = hud.AmmoBar;
+        view._uiGame = hud.UiGame;
+        view._uiGameOver = hud.UiGameOver;
+        view._uiGameWin = hud.UiGameWin;
+        view._uiGameComplete = hud.UiGameComplete;
+        view._uiGamePause = hud.UiGamePause;
+        view._weaponShootButton = hud.WeaponShootButton;
+        view._bannerPrivacy = hud.BannerPrivacy;
+        return hud;
     }
 }

@@ -19,7 +19,7 @@ public static class SurvivalHud
     /// <summary>Joystick speed in units a second at full deflection: a brisk run for a 1.8-unit stickman.</summary>
     public const float RunSpeed = 5.5f;
 
-    public static SurvivalHudParts Build()
+    public static SurvivalHudObjects Build()
     {
         var root = UIBuilder.Rect(null, RootName, new Rect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight)).transform;
         var game = UIBuilder.Rect(root, "UIGame", new Rect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight)).transform;
@@ -80,7 +80,7 @@ public static class SurvivalHud
         var overMenu = HudStyle.MenuButton(over.transform, "ButtonMenu", new Rect(650f, 380f, 200f, 76f), "MENU", HudStyle.Grey);
         var banner = PrivacyBanner(root);
 
-        var parts = new SurvivalHudParts(root.gameObject)
+        var hud = new SurvivalHudObjects(root.gameObject)
         {
             HealthBar = health,
             HealthBarZombie = zombieHealth,
@@ -117,44 +117,44 @@ public static class SurvivalHud
             ButtonGameOverMenu = overMenu,
             ButtonVersion = version,
         };
-        AddView(parts);
-        return parts;
+        AddView(hud);
+        return hud;
     }
 
     /// <summary>The HUD component over the laid-out objects, each field filled with the object named after it.</summary>
-    private static GameUIView AddView(SurvivalHudParts parts)
+    private static GameUIView AddView(SurvivalHudObjects hud)
     {
-        var view = parts.Root.AddComponent<GameUIView>();
-        view._healthBar = parts.HealthBar;
-        view._healthBarZombie = parts.HealthBarZombie;
-        view._foodBar = parts.FoodBar;
-        view._foodBarEmpty = parts.FoodBarEmpty;
-        view._textTimeSurvived = parts.TextTimeSurvived;
-        view._ammoBar = parts.AmmoBar;
-        view._uiGame = parts.UiGame;
-        view._uiGameOver = parts.UiGameOver;
-        view._weaponShootButton = parts.WeaponShootButton;
-        view._bannerPrivacy = parts.BannerPrivacy;
-        view._uiGamePause = parts.UiGamePause;
-        view._labelStickmanKills = KillsLabel(parts.LabelStickmanKills);
-        view._labelZombieKills = KillsLabel(parts.LabelZombieKills);
-        view._friendlySpeechAnimator = parts.FriendlySpeechAnimator;
-        view._imageFriendlySpeech = parts.ImageFriendlySpeech;
-        view._textVersion = parts.TextVersion;
-        view._scoreRedText = parts.ScoreRedText;
-        view._scoreBlueText = parts.ScoreBlueText;
-        view._matchTimeText = parts.MatchTimeText;
-        view._xpSlider = parts.XpSlider;
-        view._levelText = parts.LevelText;
+        var view = hud.Root.AddComponent<GameUIView>();
+        view._healthBar = hud.HealthBar;
+        view._healthBarZombie = hud.HealthBarZombie;
+        view._foodBar = hud.FoodBar;
+        view._foodBarEmpty = hud.FoodBarEmpty;
+        view._textTimeSurvived = hud.TextTimeSurvived;
+        view._ammoBar = hud.AmmoBar;
+        view._uiGame = hud.UiGame;
+        view._uiGameOver = hud.UiGameOver;
+        view._weaponShootButton = hud.WeaponShootButton;
+        view._bannerPrivacy = hud.BannerPrivacy;
+        view._uiGamePause = hud.UiGamePause;
+        view._labelStickmanKills = KillsLabel(hud.LabelStickmanKills);
+        view._labelZombieKills = KillsLabel(hud.LabelZombieKills);
+        view._friendlySpeechAnimator = hud.FriendlySpeechAnimator;
+        view._imageFriendlySpeech = hud.ImageFriendlySpeech;
+        view._textVersion = hud.TextVersion;
+        view._scoreRedText = hud.ScoreRedText;
+        view._scoreBlueText = hud.ScoreBlueText;
+        view._matchTimeText = hud.MatchTimeText;
+        view._xpSlider = hud.XpSlider;
+        view._levelText = hud.LevelText;
         view._colorXpSlider = HudStyle.Xp;
         view._colorLevelText = HudStyle.LevelText;
         view._colorXpSliderWhite = HudStyle.Flash;
         view._colorLevelTextWhite = HudStyle.Flash;
-        view.ButtonShootGO = parts.ButtonShootGO;
-        view.ButtonTurnGO = parts.ButtonTurnGO;
-        view.SliderLR = parts.SliderLR;
-        view.Joytstick = parts.Joytstick;
-        parts.ButtonVersion.AddListener(view.OnButtonVersion);
+        view.ButtonShootGO = hud.ButtonShootGO;
+        view.ButtonTurnGO = hud.ButtonTurnGO;
+        view.SliderLR = hud.SliderLR;
+        view.Joytstick = hud.Joytstick;
+        hud.ButtonVersion.AddListener(view.OnButtonVersion);
         return view;
     }
 

@@ -19,7 +19,7 @@ internal static class SandboxOverlays
         return start;
     }
 
-    public static void BindPause(SurvivalHudParts hud, SandboxMatchStart start)
+    public static void BindPause(SurvivalHudObjects hud, SandboxMatchStart start)
     {
         hud.ButtonPause.AddListener(start.OnPauseGame);
         hud.ButtonResume.AddListener(start.OnUnPauseGame);

@@ -5,7 +5,7 @@ using StickArena.Game.Fighter;
 namespace StickArena.Content.Scenes;
 
 /// <summary>
-/// The pieces the sandboxes are built from: light and fog, a solid grass field with patches of colour,
+/// What the sandboxes are built from: light and fog, a solid grass field with patches of colour,
 /// fenced bounds, and props (crates, barrels, walls, rocks, trees) with colliders, so stickmen bump into
 /// them and bullets strike them.
 /// </summary>
@@ -93,7 +93,7 @@ internal static class SandboxSet
     }
 
     public static MeshRenderer Prop(string name, PrimitiveType primitive, Vector3 position, Vector3 size, float yaw, Material material) =>
-        Shapes.Part(null, name, primitive, position, size, Mathf.Euler(0f, yaw, 0f), material);
+        Shapes.Primitive(null, name, primitive, position, size, Mathf.Euler(0f, yaw, 0f), material);
 
     /// <summary>A wooden crate with dark slats round its middle and a collider.</summary>
     public static GameObject Crate(Vector3 groundPosition, float size, float yaw)
@@ -155,5 +155,5 @@ internal static class SandboxSet
 
     /// <summary>A band or hoop on a prop, in the prop's unit space.</summary>
     private static void Trim(Transform prop, Vector3 scale, Vector3 offset, Material material, PrimitiveType primitive) =>
-        Shapes.Part(prop, "Trim", primitive, offset, scale, Quaternion.Identity, material);
+        Shapes.Primitive(prop, "Trim", primitive, offset, scale, Quaternion.Identity, material);
 }

@@ -1,4 +1,5 @@
 using StickArena.Engine;
+using StickArena.Game.Model;
 using StickArena.Game.Ui;
 
 namespace StickArena.Content.Sounds;
@@ -9,8 +10,8 @@ namespace StickArena.Content.Sounds;
 /// </summary>
 public static class SoundTemplates
 {
-    public const string PistolPath = "Sounds/Pistol";
-    public const string ShotgunPath = "Sounds/Shotgun";
+    public const string PistolPath = ResourcePaths.PistolSound;
+    public const string ShotgunPath = ResourcePaths.ShotgunSound;
 
     public static void Register(ContentCatalog catalog)
     {

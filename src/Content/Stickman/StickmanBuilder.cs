@@ -29,7 +29,7 @@ public static class StickmanBuilder
     private static readonly Material Shade = new(new Color(0.05f, 0.08f, 0.05f, 0.3f)) { Name = "Shade", Unlit = true };
 
     /// <summary>Fills <paramref name="root"/> (at the feet, facing +Z) with a gun stickman in <paramref name="team"/>'s colour.</summary>
-    public static StickmanParts Build(GameObject root, int team, bool withCamera)
+    public static StickmanObjects Build(GameObject root, int team, bool withCamera)
     {
         ArgumentNullException.ThrowIfNull(root);
         WeaponSettings.Init();
@@ -42,7 +42,7 @@ public static class StickmanBuilder
 
         var armsGroups = new GameObject(ArmsGroupsName, root.transform).AddComponent<ObjectGroupController>();
         var weaponGroups = new GameObject(WeaponGroupsName, root.transform).AddComponent<ObjectGroupController>();
-        var effects = new List<FiringEffectParts>();
+        var effects = new List<FiringEffectObjects>();
         foreach (var pose in Enum.GetValues<ArmsPose>())
         {
             var set = new GameObject(pose + "Arms", torso);
@@ -72,7 +72,7 @@ public static class StickmanBuilder
 
         var voice = Voice(root.transform);
         var camera = withCamera ? FollowCamera(root.transform) : null;
-        return new StickmanParts(root, controller, body, armsGroups, weaponGroups, effects, voice, TeamMaterials.PaintedRenderers(root.transform), camera);
+        return new StickmanObjects(root, controller, body, armsGroups, weaponGroups, effects, voice, TeamMaterials.PaintedRenderers(root.transform), camera);
     }
 
     /// <summary>The character controller every stickman moves by, as wide as its shoulders and arms.</summary>
@@ -110,7 +110,7 @@ public static class StickmanBuilder
     public static void Shadow(Transform root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        Shapes.Part(root, "Shadow", PrimitiveType.Cylinder, new Vector3(0f, 0.015f, 0.05f), new Vector3(0.75f, 0.02f, 0.85f), Quaternion.Identity, Shade);
+        Shapes.Primitive(root, "Shadow", PrimitiveType.Cylinder, new Vector3(0f, 0.015f, 0.05f), new Vector3(0.75f, 0.02f, 0.85f), Quaternion.Identity, Shade);
     }
 
     private static void Group(ObjectGroupController controller, string name, GameObject? member, bool onByDefault)

@@ -133,5 +133,5 @@ public static class StickmanFigure
     }
 
     private static Transform Shape(Transform joint, PrimitiveType primitive, Vector3 center, Vector3 size, Material material) =>
-        Shapes.Part(joint, ShapeName, primitive, center, size, Quaternion.Identity, material).transform;
+        Shapes.Primitive(joint, ShapeName, primitive, center, size, Quaternion.Identity, material).transform;
 }

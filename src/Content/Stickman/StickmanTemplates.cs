@@ -1,6 +1,7 @@
 using StickArena.Content.Sounds;
 using StickArena.Engine;
 using StickArena.Game.Fighter;
+using StickArena.Game.Model;
 
 namespace StickArena.Content.Stickman;
 
@@ -11,10 +12,10 @@ namespace StickArena.Content.Stickman;
 /// </summary>
 public static class StickmanTemplates
 {
-    public const string StickmanPath = "Game/Stickman";
-    public const string StickmanZombiePath = "Game/StickmanZombie";
-    public const string RagdollPath = "Game/Ragdoll";
-    public const string RagdollZombiePath = "Game/RagdollZombie";
+    public const string StickmanPath = ResourcePaths.Stickman;
+    public const string StickmanZombiePath = ResourcePaths.StickmanZombie;
+    public const string RagdollPath = ResourcePaths.Ragdoll;
+    public const string RagdollZombiePath = ResourcePaths.RagdollZombie;
     public const string PlayerTag = "Player";
 
     public static void Register(ContentCatalog catalog)
@@ -29,41 +30,41 @@ public static class StickmanTemplates
     private static void BuildPlayer(GameObject root)
     {
         root.Tag = PlayerTag;
-        var parts = StickmanBuilder.Build(root, team: 1, withCamera: true);
-        var view = Presentation(parts, isPlayer: true);
-        var sounds = Sounds(root, parts.Voice, GameSounds.HurtCries);
-        var materials = MaterialSetter(root, parts.TeamRenderers);
+        var figure = StickmanBuilder.Build(root, team: 1, withCamera: true);
+        var view = Presentation(figure, isPlayer: true);
+        var sounds = Sounds(root, figure.Voice, GameSounds.HurtCries);
+        var materials = MaterialSetter(root, figure.TeamRenderers);
         var controller = root.AddComponent<StickmanController>();
-        controller._characterAnimationTop = parts.Body;
+        controller._characterAnimationTop = figure.Body;
         controller._weaponsView = view;
         controller._sounds = sounds;
         controller._materialSetter = materials;
-        controller._camera = parts.Camera;
+        controller._camera = figure.Camera;
     }
 
     private static void BuildZombiePlayer(GameObject root)
     {
         root.Tag = PlayerTag;
-        var parts = ZombieBuilder.Build(root, withCamera: true);
-        var sounds = Sounds(root, parts.Voice, GameSounds.ZombieGroans);
+        var figure = ZombieBuilder.Build(root, withCamera: true);
+        var sounds = Sounds(root, figure.Voice, GameSounds.ZombieGroans);
         var controller = root.AddComponent<StickmanControllerZombie>();
-        controller._characterAnimationTop = parts.Top;
-        controller._characterAnimationLegs = parts.Legs;
+        controller._characterAnimationTop = figure.Top;
+        controller._characterAnimationLegs = figure.Legs;
         controller._sounds = sounds;
-        controller._camera = parts.Camera;
+        controller._camera = figure.Camera;
     }
 
     private static void BuildRagdoll(GameObject root) => MaterialSetter(root, RagdollBuilder.BuildStickman(root, team: 1));
 
     /// <summary>The weapon view over a built gun stickman: its two group controllers and one firing component per weapon model.</summary>
-    public static StickmanWeaponsView Presentation(StickmanParts parts, bool isPlayer)
+    public static StickmanWeaponsView Presentation(StickmanObjects figure, bool isPlayer)
     {
-        ArgumentNullException.ThrowIfNull(parts);
-        var view = parts.Root.AddComponent<StickmanWeaponsView>();
-        view._armsGroup = parts.ArmsGroups;
-        view._weaponsGroup = parts.WeaponGroups;
+        ArgumentNullException.ThrowIfNull(figure);
+        var view = figure.Root.AddComponent<StickmanWeaponsView>();
+        view._armsGroup = figure.ArmsGroups;
+        view._weaponsGroup = figure.WeaponGroups;
         view._isPlayer = isPlayer;
-        foreach (var effect in parts.FiringEffects)
+        foreach (var effect in figure.FiringEffects)
         {
             var firing = effect.Effect.AddComponent<WeaponFiring>();
             firing._shells = effect.Shells;

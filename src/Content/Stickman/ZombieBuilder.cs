@@ -12,7 +12,7 @@ public static class ZombieBuilder
     private static readonly Material Skin = TeamMaterials.Zombie;
     private static readonly Material Eye = new(new Color(1f, 0.25f, 0.1f)) { Name = "ZombieEye", Unlit = true };
 
-    public static ZombieParts Build(GameObject root, bool withCamera)
+    public static ZombieObjects Build(GameObject root, bool withCamera)
     {
         ArgumentNullException.ThrowIfNull(root);
         var controller = StickmanBuilder.Capsule(root);
@@ -22,7 +22,7 @@ public static class ZombieBuilder
         StickmanBuilder.Shadow(root.transform);
         var voice = StickmanBuilder.Voice(root.transform);
         var camera = withCamera ? StickmanBuilder.FollowCamera(root.transform) : null;
-        return new ZombieParts(root, controller, top, legs, voice, camera);
+        return new ZombieObjects(root, controller, top, legs, voice, camera);
     }
 
     /// <summary>The zombie's body: the stickman figure in zombie green with two red eyes.</summary>
@@ -33,7 +33,7 @@ public static class ZombieBuilder
         var center = StickmanFigure.HeadRadius + 0.02f;
         foreach (var side in new[] { -1f, 1f })
         {
-            Shapes.Part(head, "Eye", PrimitiveType.Sphere, new Vector3(side * 0.055f, center + 0.03f, StickmanFigure.HeadRadius * 0.86f),
+            Shapes.Primitive(head, "Eye", PrimitiveType.Sphere, new Vector3(side * 0.055f, center + 0.03f, StickmanFigure.HeadRadius * 0.86f),
                 new Vector3(0.05f, 0.035f, 0.04f), Quaternion.Identity, Eye);
         }
         return hips;

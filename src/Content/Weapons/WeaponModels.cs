@@ -154,7 +154,7 @@ public static class WeaponModels
         Box(t, "Stock", new(0f, -0.005f, -0.2f), new(0.052f, 0.11f, 0.3f), Wood, -10f);
         Box(t, "Grip", new(0f, -0.035f, 0.0f), new(0.04f, 0.09f, 0.05f), Wood, -25f);
         // Spare shells upright in a carrier on the right of the receiver.
-        for (var i = 0; i < 3; i++) Part(t, "Shell", PrimitiveType.Cylinder, new(0.035f, 0.04f, 0.03f + i * 0.03f), new(0.02f, 0.05f, 0.02f), Quaternion.Identity, ShellRed);
+        for (var i = 0; i < 3; i++) Shape(t, "Shell", PrimitiveType.Cylinder, new(0.035f, 0.04f, 0.03f + i * 0.03f), new(0.02f, 0.05f, 0.02f), Quaternion.Identity, ShellRed);
         return new WeaponModel(WeaponType.Shotgun, root, new(0f, 0.065f, 0.77f), new(0f, -0.005f, 0.38f), new(0.035f, 0.07f, 0.1f));
     }
 
@@ -187,15 +187,15 @@ public static class WeaponModels
     private static readonly Material ShellRed = new(new Color(0.75f, 0.12f, 0.10f)) { Name = "ShellRed" };
 
     private static Transform Box(Transform parent, string name, Vector3 position, Vector3 size, Material material, float pitch = 0f) =>
-        Part(parent, name, PrimitiveType.Box, position, size, Mathf.Euler(pitch, 0f, 0f), material);
+        Shape(parent, name, PrimitiveType.Box, position, size, Mathf.Euler(pitch, 0f, 0f), material);
 
     /// <summary>A cylinder along the weapon's +Z (barrels, tubes, scopes).</summary>
     private static Transform Tube(Transform parent, string name, Vector3 position, float diameter, float length, Material material) =>
-        Part(parent, name, PrimitiveType.Cylinder, position, new Vector3(diameter, length, diameter), Mathf.Euler(90f, 0f, 0f), material);
+        Shape(parent, name, PrimitiveType.Cylinder, position, new Vector3(diameter, length, diameter), Mathf.Euler(90f, 0f, 0f), material);
 
     private static Transform Ball(Transform parent, string name, Vector3 position, float diameter, Material material) =>
-        Part(parent, name, PrimitiveType.Sphere, position, new Vector3(diameter), Quaternion.Identity, material);
+        Shape(parent, name, PrimitiveType.Sphere, position, new Vector3(diameter), Quaternion.Identity, material);
 
-    private static Transform Part(Transform parent, string name, PrimitiveType primitive, Vector3 position, Vector3 size, Quaternion rotation, Material material) =>
-        Shapes.Part(parent, name, primitive, position, size, rotation, material).transform;
+    private static Transform Shape(Transform parent, string name, PrimitiveType primitive, Vector3 position, Vector3 size, Quaternion rotation, Material material) =>
+        Shapes.Primitive(parent, name, primitive, position, size, rotation, material).transform;
 }

@@ -31,7 +31,7 @@ public sealed class GameObject : EngineObject
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
 
-    /// <summary>Layer 0-31. Layer 2 is skipped by default ray casts; layer 10 takes no bullet impacts.</summary>
+    /// <summary>Layer 0-31. Layer 2 is skipped by default ray casts.</summary>
     public int Layer
     {
         get => _layer;

@@ -179,12 +179,12 @@ public sealed class Transform : Component
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        foreach (var segment in path.Split('/'))
         {
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.Name == part) { next = child; break; }
+                if (child.Name == segment) { next = child; break; }
             }
             if (next is null) return null;
             current = next;

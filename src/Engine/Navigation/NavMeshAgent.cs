@@ -327,7 +327,7 @@ public sealed class NavMeshAgent : Component
         }
     }
 
-    /// <summary>The planned point, or the farthest of its axis-aligned parts, that the grid lets the agent reach.</summary>
+    /// <summary>The planned point, or the farthest of its axis-aligned legs, that the grid lets the agent reach.</summary>
     private static Vector3 Constrain(NavGrid grid, Vector3 from, Vector3 to)
     {
         if (!grid.IsWalkable(grid.CellOf(from))) return to;

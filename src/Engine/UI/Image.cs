@@ -19,7 +19,7 @@ public sealed class Image : UIElement, IAnimatedVisual
     /// <summary>Corner rounding: 0 square, 1 fully round ends.</summary>
     public float Roundness { get; set; }
 
-    /// <summary>Part of the width shown, from the left (0..1).</summary>
+    /// <summary>Share of the width shown, from the left (0..1).</summary>
     public float FillAmount
     {
         get => _fillAmount;

@@ -61,7 +61,7 @@ public static class UICanvas
     }
 }
 
-/// <summary>Which part of a wider or taller window an element keeps to.</summary>
+/// <summary>Which side of a wider or taller window an element keeps to.</summary>
 public enum UIAnchor
 {
     Center,

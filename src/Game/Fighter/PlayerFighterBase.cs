@@ -15,6 +15,7 @@ public abstract class PlayerFighterBase : Component
 {
     internal const string EnemyTag = "Enemy";
     internal const string EnemyHitZoneTag = "EnemyHitZone";
+    /// <summary>The game's layer for ground and walls: a missed shot leaves no bullet impact on it.</summary>
     internal const int NoImpactLayer = 10;
     internal const float RayRange = 400f;
     internal const float TickSpacing = 0.03f;

@@ -11,8 +11,6 @@ namespace StickArena.Game.Fighter;
 /// </summary>
 public sealed class StickmanSounds : Component
 {
-    public const string SoundsPath = "Sounds/";
-
     internal AudioSource _getDamageAudioSource = null!;
     internal List<AudioClip> _getDamageClips = [];
 
@@ -25,7 +23,7 @@ public sealed class StickmanSounds : Component
             _ => null,
         };
         if (sound is null) return;
-        ResourceSpawner.SpawnAt(SoundsPath + sound, transform.Position);
+        ResourceSpawner.SpawnAt(ResourcePaths.SoundsPrefix + sound, transform.Position);
     }
 
     public void PlayGetDamage()

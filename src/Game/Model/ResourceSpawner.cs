@@ -6,8 +6,8 @@ namespace StickArena.Game.Model;
 
 /// <summary>
 /// The one place that turns a resource path into a live object: every template the game creates by
-/// code has its shortcut here, so the paths are written once. A missing template is logged by the engine
-/// and gives no object (never an empty stand-in).
+/// code has its shortcut here; the paths themselves live in <see cref="ResourcePaths"/>. A missing
+/// template is logged by the engine and gives no object (never an empty stand-in).
 /// </summary>
 public static class ResourceSpawner
 {
@@ -18,51 +18,50 @@ public static class ResourceSpawner
 
     /// <summary>Only team 1 is blue; every other team number gets the red template.</summary>
     public static GameObject? SpawnTeamEnemy(Vector3 position, int team) =>
-        SpawnAt(team == 1 ? "Game/EnemyBlue" : "Game/EnemyRed", position);
+        SpawnAt(team == 1 ? ResourcePaths.EnemyBlue : ResourcePaths.EnemyRed, position);
 
-    public static GameObject? SpawnEnemy(Vector3 position) => SpawnAt("Game/Enemy", position);
+    public static GameObject? SpawnEnemy(Vector3 position) => SpawnAt(ResourcePaths.Enemy, position);
 
-    public static GameObject? SpawnZombie(Vector3 position) => SpawnAt("Game/EnemyZombie", position);
+    public static GameObject? SpawnZombie(Vector3 position) => SpawnAt(ResourcePaths.EnemyZombie, position);
 
-    public static GameObject? SpawnLavaBall(Vector3 position) => SpawnAt("Game/LavaBall", position);
+    public static GameObject? SpawnLavaBall(Vector3 position) => SpawnAt(ResourcePaths.LavaBall, position);
 
-    public static GameObject? SpawnLavaBallExplosion(Vector3 position) => SpawnAt("Game/ExplosionLavaBall", position);
+    public static GameObject? SpawnLavaBallExplosion(Vector3 position) => SpawnAt(ResourcePaths.ExplosionLavaBall, position);
 
-    // The enum value names are part of the paths ("Game/WeaponPickups/PickupAk47").
     public static GameObject? SpawnWeaponPickup(Vector3 position, WeaponType weapon) =>
-        SpawnAt("Game/WeaponPickups/Pickup" + weapon, position);
+        SpawnAt(ResourcePaths.WeaponPickup(weapon), position);
 
     public static GameObject? SpawnFoodPickup(Vector3 position, FoodType food) =>
-        SpawnAt("Game/FoodPickups/Pickup" + food, position);
+        SpawnAt(ResourcePaths.FoodPickup(food), position);
 
-    public static GameObject? SpawnPickupAppearEffect(Vector3 position) => SpawnAt("Game/WeaponPickups/SpawnPickup", position);
+    public static GameObject? SpawnPickupAppearEffect(Vector3 position) => SpawnAt(ResourcePaths.SpawnPickup, position);
 
-    public static GameObject? SpawnPickupEffect(Vector3 position) => SpawnAt("Game/Pickup", position);
+    public static GameObject? SpawnPickupEffect(Vector3 position) => SpawnAt(ResourcePaths.Pickup, position);
 
-    public static GameObject? SpawnGoodKillText(Vector3 position) => SpawnAt("TextEffects/GoodKill", position);
+    public static GameObject? SpawnGoodKillText(Vector3 position) => SpawnAt(ResourcePaths.GoodKill, position);
 
-    public static GameObject? SpawnDoubleKillText(Vector3 position) => SpawnAt("TextEffects/DoubleKill", position);
+    public static GameObject? SpawnDoubleKillText(Vector3 position) => SpawnAt(ResourcePaths.DoubleKill, position);
 
-    public static GameObject? SpawnTripleKillText(Vector3 position) => SpawnAt("TextEffects/TripleKill", position);
+    public static GameObject? SpawnTripleKillText(Vector3 position) => SpawnAt(ResourcePaths.TripleKill, position);
 
-    public static GameObject? SpawnMegaKillText(Vector3 position) => SpawnAt("TextEffects/MegaKill", position);
+    public static GameObject? SpawnMegaKillText(Vector3 position) => SpawnAt(ResourcePaths.MegaKill, position);
 
-    public static GameObject? SpawnRagdoll(Vector3 position, Quaternion rotation) => Spawn("Game/Ragdoll", position, rotation);
+    public static GameObject? SpawnRagdoll(Vector3 position, Quaternion rotation) => Spawn(ResourcePaths.Ragdoll, position, rotation);
 
     public static GameObject? SpawnZombieRagdoll(Vector3 position, Quaternion rotation) =>
-        Spawn("Game/RagdollZombie", position, rotation);
+        Spawn(ResourcePaths.RagdollZombie, position, rotation);
 
     public static GameObject? SpawnSpiderRagdoll(Vector3 position, Quaternion rotation) =>
-        Spawn("Game/SpiderRagdoll", position, rotation);
+        Spawn(ResourcePaths.SpiderRagdoll, position, rotation);
 
     public static GameObject? SpawnBulletImpact(Vector3 position, Quaternion rotation) =>
-        Spawn("Game/BulletImpact", position, rotation);
+        Spawn(ResourcePaths.BulletImpact, position, rotation);
 
     public static GameObject? SpawnBloodImpact(Vector3 position, Quaternion rotation) =>
-        Spawn("Game/BloodImpact", position, rotation);
+        Spawn(ResourcePaths.BloodImpact, position, rotation);
 
     public static GameObject? SpawnZombieBloodImpact(Vector3 position, Quaternion rotation) =>
-        Spawn("Game/ZombieBloodImpact", position, rotation);
+        Spawn(ResourcePaths.ZombieBloodImpact, position, rotation);
 
     /// <summary>
     /// Adds the scene "Level" + <see cref="GameModel.LevelIndex"/> to the loaded one. Only "Level1" to

@@ -98,7 +98,7 @@ public sealed class GameUIView : Component
         if (WeaponSettings.MaxAmmo is not { } maxAmmo) return;
         if (!IsZombieTeam)
         {
-            _ammoBar.Value = HudParts.AmmoFraction(maxAmmo);
+            _ammoBar.Value = HudFormat.AmmoFraction(maxAmmo);
             UpdateFoodBar();
         }
         else
@@ -141,7 +141,7 @@ public sealed class GameUIView : Component
     public void SetGameOverUI()
     {
         DisableUI();
-        HudParts.HidePrivacyBanner(_bannerPrivacy, this);
+        HudFormat.HidePrivacyBanner(_bannerPrivacy, this);
         _uiGameOver.SetActive(true);
     }
 
@@ -161,7 +161,7 @@ public sealed class GameUIView : Component
     {
         var health = GameModel.GetHealth();
         _healthBar.Value = health;
-        HudParts.SetFillShown(_healthBar, health >= 0.01f);
+        HudFormat.SetFillShown(_healthBar, health >= 0.01f);
     }
 
     public void UpdateFoodBar()
@@ -175,7 +175,7 @@ public sealed class GameUIView : Component
             return;
         }
         var empty = food < 0.01f;
-        HudParts.SetFillShown(_foodBar, !empty);
+        HudFormat.SetFillShown(_foodBar, !empty);
         _foodBarEmpty.SetActive(empty);
     }
 
@@ -207,7 +207,7 @@ public sealed class GameUIView : Component
         _levelText.Color = _colorLevelText;
     }
 
-    public void UpdateTimeSurvived() => _textTimeSurvived.text = HudParts.TimeSurvivedText();
+    public void UpdateTimeSurvived() => _textTimeSurvived.text = HudFormat.TimeSurvivedText();
 
     public void SetFriendlySpeech()
     {

@@ -46,7 +46,7 @@ public sealed class GameUIViewLevels : Component
     protected override void Update()
     {
         // A level opened without the menu has no tables until the first stickman starts: nothing to show yet.
-        if (WeaponSettings.MaxAmmo is { } maxAmmo) _ammoBar.Value = HudParts.AmmoFraction(maxAmmo);
+        if (WeaponSettings.MaxAmmo is { } maxAmmo) _ammoBar.Value = HudFormat.AmmoFraction(maxAmmo);
     }
 
     public void DisableUI()
@@ -84,7 +84,7 @@ public sealed class GameUIViewLevels : Component
 
     public void SetAmmoBarAmmo(float value) => _ammoBar.Value = value;
 
-    public void UpdateTimeSurvived() => _textTimeSurvived.text = HudParts.TimeSurvivedText();
+    public void UpdateTimeSurvived() => _textTimeSurvived.text = HudFormat.TimeSurvivedText();
 
     /// <summary>Nothing to show in this HUD.</summary>
     public void SetTutorialMove() { }
@@ -92,7 +92,7 @@ public sealed class GameUIViewLevels : Component
     private void ShowPanel(GameObject panel)
     {
         DisableUI();
-        HudParts.HidePrivacyBanner(_bannerPrivacy, this);
+        HudFormat.HidePrivacyBanner(_bannerPrivacy, this);
         panel.SetActive(true);
     }
 }

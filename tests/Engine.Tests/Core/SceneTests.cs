@@ -20,7 +20,7 @@ public sealed class SceneTests : IDisposable
             catalog.AddScene("Extra", () => new GameObject("extra-object"));
             catalog.AddTemplate("Game/Thing", root =>
             {
-                new GameObject("Part", root.transform).AddComponent(new Probe { Journal = _journal, Label = "part" });
+                new GameObject("Child", root.transform).AddComponent(new Probe { Journal = _journal, Label = "child" });
                 root.Tag = "Thing";
             });
         });
@@ -128,8 +128,8 @@ public sealed class SceneTests : IDisposable
         Assert.Equal("Thing", a.Name);
         Assert.Equal("Thing", a.Tag);
         Assert.Equal(new Vector3(1f, 2f, 3f), a.transform.Position);
-        Assert.Equal(new Vector3(1f, 2f, 3f), a.transform.Find("Part")!.Position);
-        Assert.Equal(["part.Awake", "part.OnEnable", "part.Awake", "part.OnEnable"], _journal);
+        Assert.Equal(new Vector3(1f, 2f, 3f), a.transform.Find("Child")!.Position);
+        Assert.Equal(["child.Awake", "child.OnEnable", "child.Awake", "child.OnEnable"], _journal);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using StickArena.Content;
 using StickArena.Engine;
+using StickArena.Game.Model;
 
 namespace StickArena.Game.Tests.Content;
 
@@ -10,43 +11,6 @@ namespace StickArena.Game.Tests.Content;
 /// </summary>
 public sealed class ResourcePathTests
 {
-    public static readonly string[] GamePaths =
-    [
-        "Game/Stickman",
-        "Game/StickmanZombie",
-        "Game/Enemy",
-        "Game/EnemyRed",
-        "Game/EnemyBlue",
-        "Game/EnemyZombie",
-        "Game/Ragdoll",
-        "Game/RagdollZombie",
-        "Game/SpiderRagdoll",
-        "Game/BloodImpact",
-        "Game/ZombieBloodImpact",
-        "Game/BulletImpact",
-        "Game/LavaBall",
-        "Game/ExplosionLavaBall",
-        "Game/Pickup",
-        "Game/WeaponPickups/SpawnPickup",
-        "Game/WeaponPickups/PickupNone",
-        "Game/WeaponPickups/PickupPistol1",
-        "Game/WeaponPickups/PickupPistol2",
-        "Game/WeaponPickups/PickupMachineGun",
-        "Game/WeaponPickups/PickupSniper",
-        "Game/WeaponPickups/PickupShotgun",
-        "Game/WeaponPickups/PickupAk47",
-        "Game/WeaponPickups/PickupUzi",
-        "Game/WeaponPickups/PickupM16",
-        "Game/FoodPickups/PickupBurger",
-        "Game/FoodPickups/PickupPizza",
-        "TextEffects/GoodKill",
-        "TextEffects/DoubleKill",
-        "TextEffects/TripleKill",
-        "TextEffects/MegaKill",
-        "Sounds/Pistol",
-        "Sounds/Shotgun",
-    ];
-
     /// <summary>Not built yet. Take a path off as soon as its template is registered.</summary>
     private static readonly string[] Pending =
     [
@@ -76,7 +40,7 @@ public sealed class ResourcePathTests
         "TextEffects/MegaKill",
     ];
 
-    public static TheoryData<string> Paths => [.. GamePaths];
+    public static TheoryData<string> Paths => [.. ResourcePaths.All];
 
     private static ContentCatalog Registered()
     {
@@ -100,8 +64,8 @@ public sealed class ResourcePathTests
     [Fact]
     public void The_pending_list_holds_only_game_paths_once_each()
     {
-        Assert.Empty(Pending.Except(GamePaths));
+        Assert.Empty(Pending.Except(ResourcePaths.All));
         Assert.Equal(Pending.Length, Pending.Distinct().Count());
-        Assert.Equal(GamePaths.Length, GamePaths.Distinct().Count());
+        Assert.Equal(ResourcePaths.All.Count, ResourcePaths.All.Distinct().Count());
     }
 }

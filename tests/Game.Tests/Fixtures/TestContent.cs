@@ -21,7 +21,7 @@ internal static class TestContent
             more?.Invoke(catalog);
         }, new HeadlessOptions { IsEditor = editor });
 
-    /// <summary>A body with a painted part, so a test sees which team colour it got.</summary>
+    /// <summary>A body with a painted limb, so a test sees which team colour it got.</summary>
     private static void Ragdoll(GameObject root)
     {
         var setter = root.AddComponent<TeamMaterialSetter>();
@@ -29,7 +29,7 @@ internal static class TestContent
         setter._renderers = [new GameObject("Body", root.transform).AddComponent<MeshRenderer>()];
     }
 
-    /// <summary>The root objects of that name alive now (spawned templates are named after the last part of their path).</summary>
+    /// <summary>The root objects of that name alive now (spawned templates are named after the last segment of their path).</summary>
     public static List<GameObject> Named(string name) =>
         World.Current.Objects.Where(o => o.Name == name && o.Exists() && o.transform.Parent is null).ToList();
 

@@ -17,7 +17,7 @@ public sealed class ResourceSpawnerTests : IDisposable
         _host = new HeadlessHost(catalog =>
         {
             // Each stand-in template names its root after its own path, so a spawn shows which path it used.
-            foreach (var path in ResourcePathTests.GamePaths) catalog.AddTemplate(path, root => root.Name = path);
+            foreach (var path in ResourcePaths.All) catalog.AddTemplate(path, root => root.Name = path);
             catalog.AddScene("GameLevels", () => new GameObject("controller"));
             for (var i = 1; i <= 15; i++)
             {

@@ -6,7 +6,7 @@ namespace StickArena.Content.Hud;
 /// Every object of the survival HUD, each named after the field of the HUD component it fills, and the
 /// buttons that the run controller binds (pause, resume, restart, menu, levels, speech, version).
 /// </summary>
-public sealed record SurvivalHudParts(GameObject Root)
+public sealed record SurvivalHudObjects(GameObject Root)
 {
     public required Slider HealthBar { get; init; }
     public required Slider HealthBarZombie { get; init; }

@@ -7,4 +7,4 @@ namespace StickArena.Content.Effects;
 /// The firing effect of one weapon model: its object (under the weapon), the shells it throws, its muzzle
 /// flash and, for a weapon that fires while held, the loop heard through the effect's own audio source.
 /// </summary>
-public sealed record FiringEffectParts(WeaponType Weapon, GameObject Effect, ParticleEmitter Shells, GameObject Flash, AudioSource? Loop);
+public sealed record FiringEffectObjects(WeaponType Weapon, GameObject Effect, ParticleEmitter Shells, GameObject Flash, AudioSource? Loop);

@@ -1,4 +1,6 @@
-namespace StickArena.Engine;
+using StickArena.Engine;
+
+namespace StickArena.Content.Stickman;
 
 /// <summary>
 /// Ready-made stickman pose functions for clips: run, idle and shooting per grip, melee strike, zombie walk and run,

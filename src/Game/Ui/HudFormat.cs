@@ -5,7 +5,7 @@ using StickArena.Game.Model;
 namespace StickArena.Game.Ui;
 
 /// <summary>What both HUDs show the same way: the ammo fraction, the time-survived text and the privacy banner.</summary>
-internal static class HudParts
+internal static class HudFormat
 {
     /// <summary>Ammo over the current weapon's maximum; 0 for a weapon without ammo (the pistols), never NaN.</summary>
     public static float AmmoFraction(IReadOnlyDictionary<WeaponType, int> maxAmmo)

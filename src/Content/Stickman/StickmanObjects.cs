@@ -5,13 +5,13 @@ using StickArena.Game.Match;
 namespace StickArena.Content.Stickman;
 
 /// <summary>What a built gun stickman holds, for the components that get wired to it.</summary>
-public sealed record StickmanParts(
+public sealed record StickmanObjects(
     GameObject Root,
     CharacterController Controller,
     ClipPlayer Body,
     ObjectGroupController ArmsGroups,
     ObjectGroupController WeaponGroups,
-    IReadOnlyList<FiringEffectParts> FiringEffects,
+    IReadOnlyList<FiringEffectObjects> FiringEffects,
     AudioSource Voice,
     IReadOnlyList<Renderer> TeamRenderers,
     Camera? Camera);

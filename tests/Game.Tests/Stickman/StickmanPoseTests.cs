@@ -1,6 +1,8 @@
 using System.Numerics;
+using StickArena.Content.Stickman;
+using StickArena.Engine;
 
-namespace StickArena.Engine.Tests;
+namespace StickArena.Game.Tests.Stickman;
 
 public class StickmanPoseTests
 {

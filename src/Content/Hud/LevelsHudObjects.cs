@@ -6,7 +6,7 @@ namespace StickArena.Content.Hud;
 /// Every object of the levels HUD, named after the field of the HUD component it fills, and the buttons
 /// the levels controller binds (pause, resume, retry, next level, menu).
 /// </summary>
-public sealed record LevelsHudParts(GameObject Root)
+public sealed record LevelsHudObjects(GameObject Root)
 {
     public required Slider HealthBar { get; init; }
     public required Text TextTimeSurvived { get; init; }
