@@ -95,7 +95,7 @@ internal sealed class DesktopHost : IDisposable
         if (input.GetMouseButtonUp(0))
         {
             _gui.Click = input.MousePosition / scale;
-            _gui.Press = _input.LastPress is { } p ? p / scale : null;
+            _gui.Press = input.PressPosition / scale;
         }
         _world.RunGuiPass(_gui);
         ui.PaintGui(_gui, scale, _gui.Hover);
@@ -127,6 +127,7 @@ internal sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _input.Dispose();
         _audio?.Dispose();
         _fonts?.Dispose();
         _textures?.Dispose();
