@@ -98,7 +98,7 @@ internal sealed class DesktopHost : IDisposable
             _gui.Press = input.PressPosition / scale;
         }
         _world.RunGuiPass(_gui);
-        ui.PaintGui(_gui, scale, _gui.Hover);
+        ui.PaintGui(_gui, scale, _gui.Hover, input.GetMouseButton(0) ? input.PressPosition / scale : null);
     }
 
     private static bool SaveScreenshot(string path, int sizeFactor)
