@@ -26,6 +26,7 @@ using var sink = Log.AddSink(line =>
 
 var writes = 0;
 var slowest = TimeSpan.Zero;
+var times = new List<double>();
 using (var store = new PreferenceStore(args[0]))
 {
     var run = Stopwatch.StartNew();
@@ -36,9 +37,12 @@ using (var store = new PreferenceStore(args[0]))
         store.SetInt(args[1] + writes.ToString(CultureInfo.InvariantCulture), writes);
         one.Stop();
         if (one.Elapsed > slowest) slowest = one.Elapsed;
+        times.Add(one.Elapsed.TotalMilliseconds);
         writes++;
         if (pauseMs > 0) Thread.Sleep(pauseMs);
     }
 }
-Console.WriteLine(FormattableString.Invariant($"writes={writes} slowest_ms={slowest.TotalMilliseconds:0.0} errors={errors}"));
+times.Sort();
+var p99 = times.Count == 0 ? 0 : times[(int)(times.Count * 0.99)];
+Console.WriteLine(FormattableString.Invariant($"writes={writes} p99_ms={p99:0.0} slowest_ms={slowest.TotalMilliseconds:0.0} errors={errors}"));
 return 0;
