@@ -26,8 +26,7 @@ internal sealed class InputFeeder : IDisposable
     private readonly HashSet<int> _touchesNow = [];
     private readonly Dictionary<KeyboardKey, Key> _byRaylib = KeyMap.All.ToDictionary(static k => k.Raylib, static k => k.Key);
     private readonly RawPointerButtons? _raw = RawPointerButtons.TryOpen();
-    private InputState? _target;
-    private Vector2 _windowPosition;
+    private readonly List<(int Button, bool Down, Vector2 Screen, bool Waited)> _arrivedRaw = [];
 
     /// <summary>True when the buttons come from the raw event queue rather than Raylib's poll.</summary>
     public bool UsesRawButtons => _raw is not null;
@@ -90,10 +89,9 @@ internal sealed class InputFeeder : IDisposable
     /// <summary>True when a raw event set the pointer's position this frame.</summary>
     private bool FeedRawButtons(InputState input, RawPointerButtons raw)
     {
-        _target = input;
-        _windowPosition = Raylib.GetWindowPosition();
         Array.Clear(_rawEventThisFrame);
-        raw.Drain(OnRawButton);
+        raw.Drain(_arrivedRaw);
+        DecideRaw(input);
         var moved = _rawEventThisFrame.Any(static e => e);
         for (var b = 0; b < 3; b++)
         {
@@ -111,18 +109,37 @@ internal sealed class InputFeeder : IDisposable
         return moved;
     }
 
-    private void OnRawButton(int button, bool down, Vector2 screen)
+    /// <summary>
+    /// Raw events come from the whole screen. A press counts over this window where it shows (the
+    /// pointer is on it, not on a window above it); a release ends whatever press this window has,
+    /// wherever the pointer went meanwhile. A press that arrived before Raylib's poll saw the pointer
+    /// come in waits one frame for it, and the events after it wait with it, so the order holds.
+    /// </summary>
+    private void DecideRaw(InputState input)
     {
-        var input = _target!;
-        var inWindow = screen - _windowPosition;
-        // Raw events come from the whole screen: a press counts over this window only; a release ends
-        // whatever press this window has, wherever the pointer went meanwhile.
-        var over = inWindow.X >= 0f && inWindow.Y >= 0f && inWindow.X < Raylib.GetScreenWidth() && inWindow.Y < Raylib.GetScreenHeight();
-        if (down && !over) return;
-        if (down == _mouseHeld[button]) return;
-        _rawEventThisFrame[button] = true;
-        input.SetMousePosition(inWindow);
-        SetButton(input, button, down);
+        var window = Raylib.GetWindowPosition();
+        var taken = 0;
+        for (; taken < _arrivedRaw.Count; taken++)
+        {
+            var (button, down, screen, waited) = _arrivedRaw[taken];
+            if (down == _mouseHeld[button]) continue;
+            var at = screen - window;
+            if (down)
+            {
+                var inside = at.X >= 0f && at.Y >= 0f && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight();
+                if (!inside) continue;
+                if (!Raylib.IsCursorOnScreen())
+                {
+                    if (waited) continue;
+                    for (var k = taken; k < _arrivedRaw.Count; k++) _arrivedRaw[k] = _arrivedRaw[k] with { Waited = true };
+                    break;
+                }
+            }
+            _rawEventThisFrame[button] = true;
+            input.SetMousePosition(at);
+            SetButton(input, button, down);
+        }
+        _arrivedRaw.RemoveRange(0, taken);
     }
 
     private void SetButton(InputState input, int button, bool down)

@@ -60,10 +60,10 @@ internal sealed class RawPointerButtons : IDisposable
     }
 
     /// <summary>
-    /// Hands each button event that arrived since the last call to <paramref name="onButton"/>: the
-    /// Raylib button (0 left, 1 right, 2 middle), down or up, and the pointer's position on the screen now.
+    /// Appends each button event that arrived since the last call to <paramref name="into"/>: the Raylib
+    /// button (0 left, 1 right, 2 middle), down or up, and the pointer's position on the screen now.
     /// </summary>
-    public void Drain(Action<int, bool, Vector2> onButton)
+    public void Drain(List<(int Button, bool Down, Vector2 Screen, bool Waited)> into)
     {
         while (NativeMethods.XPending(_display) > 0)
         {
@@ -85,7 +85,7 @@ internal sealed class RawPointerButtons : IDisposable
                     _ => -1,
                 };
                 if (button < 0) continue;
-                onButton(button, type == NativeMethods.XIRawButtonPress, PointerOnScreen());
+                into.Add((button, type == NativeMethods.XIRawButtonPress, PointerOnScreen(), false));
             }
             finally
             {
