@@ -9,7 +9,7 @@ public sealed class ScreenLayoutTests
     public static TheoryData<string, int, int, bool> Windows()
     {
         var data = new TheoryData<string, int, int, bool>();
-        foreach (var scene in new[] { "MainCharacter", "BadGuy" })
+        foreach (var scene in new[] { "MainCharacter", "BadGuy", "SelectTeam", "Menu", "Level1", "TeamVictory" })
         {
             foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080), (1280, 540) })
             {
@@ -40,7 +40,8 @@ public sealed class ScreenLayoutTests
         var window = new Rect(0f, 0f, width, height);
         var scale = UICanvas.Scale;
         var boxes = HudGroups().Concat(host.Gui.Buttons.Select(b => (Name: $"overlay button '{b.Label}'", Box: Scaled(b.Rect, scale)))).ToList();
-        Assert.Contains(boxes, b => b.Name.StartsWith("overlay", StringComparison.Ordinal));
+        Assert.Contains(boxes, b => b.Name.StartsWith("HUD", StringComparison.Ordinal));
+        if (scene is "MainCharacter" or "BadGuy") Assert.Contains(boxes, b => b.Name.StartsWith("overlay", StringComparison.Ordinal));
 
         var problems = new List<string>();
         foreach (var (name, box) in boxes)
