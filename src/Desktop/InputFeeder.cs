@@ -28,9 +28,6 @@ internal sealed class InputFeeder : IDisposable
     private readonly RawPointerButtons? _raw = RawPointerButtons.TryOpen();
     private readonly List<(int Button, bool Down, Vector2 Screen, bool Waited)> _arrivedRaw = [];
 
-    /// <summary>True when the buttons come from the raw event queue rather than Raylib's poll.</summary>
-    public bool UsesRawButtons => _raw is not null;
-
     public void Dispose() => _raw?.Dispose();
 
     public void Feed(InputState input)
