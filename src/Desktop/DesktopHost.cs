@@ -150,10 +150,10 @@ internal sealed class DesktopHost : IDisposable
         if (input.GetMouseButtonUp(0))
         {
             _gui.Click = input.MousePosition / scale;
-            _gui.Press = _input.LastPress is { } p ? p / scale : null;
+            _gui.Press = input.PressPosition / scale;
         }
         _world.RunGuiPass(_gui);
-        ui.PaintGui(_gui, scale, _gui.Hover);
+        ui.PaintGui(_gui, scale, _gui.Hover, input.GetMouseButton(0) ? input.PressPosition / scale : null);
     }
 
     private static bool SaveScreenshot(string path, int sizeFactor)
@@ -182,6 +182,7 @@ internal sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _input.Dispose();
         _audio?.Dispose();
         _fonts?.Dispose();
         _textures?.Dispose();
