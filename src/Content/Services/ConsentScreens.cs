@@ -22,12 +22,12 @@ public static class ConsentScreens
     private static readonly Color Accept = new(0.2f, 0.66f, 0.35f);
 
     /// <summary>
-    /// Builds the screens and their consent component. <paramref name="selectTeamUi"/> is hidden while the
+    /// Builds the screens and their consent component under <paramref name="canvas"/> (none: as a UI root of
+    /// their own, drawn over the roots built before). <paramref name="selectTeamUi"/> is hidden while the
     /// start screen is up; without <paramref name="startPolicy"/> only the banner and the panel are made.
     /// </summary>
-    public static PrivacyPolicy Build(Transform canvas, GameObject? selectTeamUi, bool startPolicy = true)
+    public static PrivacyPolicy Build(Transform? canvas, GameObject? selectTeamUi, bool startPolicy = true)
     {
-        ArgumentNullException.ThrowIfNull(canvas);
         var root = UIBuilder.Rect(canvas, RootName, FullCanvas).gameObject;
         var policy = root.AddComponent<PrivacyPolicy>();
         policy._selectTeamUI = selectTeamUi;
