@@ -5,7 +5,7 @@ using StickArena.Game.Services;
 namespace StickArena.Content.Services;
 
 /// <summary>
-/// The consent screens under a canvas: the small privacy banner (bottom left), the first-start policy
+/// The consent screens under a canvas: the small privacy banner (bottom right), the first-start policy
 /// screen with its agree toggle and accept button, and the policy panel with its main text, the opt-out
 /// toggle, the quit button and the list of six privacy links. The panel lies over the start screen (it
 /// opens from there too); both swallow clicks, so nothing behind them is pressed by accident.
@@ -32,9 +32,9 @@ public static class ConsentScreens
         var policy = root.AddComponent<PrivacyPolicy>();
         policy._selectTeamUI = selectTeamUi;
 
-        var banner = UIBuilder.Button(root.transform, "PolicyBanner", new Rect(16f, 668f, 150f, 38f), "Privacy", new Color(0.08f, 0.1f, 0.14f, 0.72f),
+        var banner = UIBuilder.Button(root.transform, "PolicyBanner", new Rect(1114f, 668f, 150f, 38f), "Privacy", new Color(0.08f, 0.1f, 0.14f, 0.72f),
             policy.ActivatePolicyGUI, fontSize: 20f);
-        banner.RectTransform.Anchor = UIAnchor.BottomLeft;
+        banner.RectTransform.Anchor = UIAnchor.BottomRight;
         policy._UIBanner = banner.gameObject;
 
         if (startPolicy) BuildStartPolicy(root.transform, policy);
