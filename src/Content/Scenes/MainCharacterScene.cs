@@ -40,9 +40,6 @@ public static class MainCharacterScene
             (new Vector3(9f, 0f, 28f), 180f),
             (new Vector3(15f, 0f, 32f), 200f),
         ], faceThePlayer: true);
-        Resources.Instantiate("Game/EnemyZombie", new Vector3(-2f, 0f, 6f), Quaternion.Identity);
-        Resources.Instantiate("Game/EnemyMelee", new Vector3(2f, 0f, 7f), Quaternion.Identity);
-        Resources.Instantiate("Game/EnemySpider", new Vector3(0f, 0f, 14f), Mathf.Euler(0f, 180f, 0f));
         var props = PushedProps();
         SandboxOverlays.Add([hud.Root, near, far, props], weaponSwitch: true);
     }

@@ -25,7 +25,10 @@ internal static class SandboxOverlays
         hud.ButtonResume.AddListener(start.OnUnPauseGame);
     }
 
-    /// <summary>The scene list, a toggle per object of <paramref name="toggled"/> and, for a gun fighter, the weapon switch.</summary>
+    /// <summary>
+    /// The scene list, a toggle per object of <paramref name="toggled"/> and, for a gun fighter, the weapon switch
+    /// and the enemy buttons.
+    /// </summary>
     public static void Add(List<GameObject> toggled, bool weaponSwitch)
     {
         var overlays = new GameObject("DebugOverlays");
@@ -33,6 +36,8 @@ internal static class SandboxOverlays
         var toggles = overlays.AddComponent<EnableDisableObjects>();
         toggles._toggledObjects = toggled;
         toggles._screenPos = TogglesPosition;
-        if (weaponSwitch) overlays.AddComponent<WeaponTestOverlay>();
+        if (!weaponSwitch) return;
+        overlays.AddComponent<WeaponTestOverlay>();
+        overlays.AddComponent<EnemySpawnOverlay>();
     }
 }
