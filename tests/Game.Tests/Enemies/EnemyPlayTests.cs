@@ -119,8 +119,9 @@ public sealed class EnemyPlayTests : IDisposable
         var spider = Spawn<EnemySpider>(ResourcePaths.EnemySpider, new Vector3(0f, 0f, 12f));
         for (var i = 0; i < 60 * 20 && spider.FrameAction != spider.ShootTick; i++) _host.Step();
         Assert.Equal(spider.ShootTick, spider.FrameAction);
-        // Paused just as a throw starts: its clip reads 0 for as long as the pause lasts.
+        // Paused in the frame a throw starts: its clip reads 0 for as long as the pause lasts.
         Time.TimeScale = 0f;
+        spider._characterAnimation.Stop();
         spider.EnterShoot();
         var balls = Balls();
         _host.Step(90);
