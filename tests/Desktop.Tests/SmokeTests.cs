@@ -1,3 +1,6 @@
+using StickArena.Content;
+using StickArena.Engine;
+
 namespace StickArena.Desktop.Tests;
 
 /// <summary>The real executable, in a real (virtual) window: it starts, draws, saves a screenshot and stops cleanly.</summary>
@@ -7,10 +10,20 @@ public sealed class SmokeTests : IDisposable
 
     public SmokeTests() => Directory.CreateDirectory(_folder);
 
+    /// <summary>Every registered scene, so a scene is covered the day it is registered.</summary>
+    public static TheoryData<string> Scenes
+    {
+        get
+        {
+            var catalog = new ContentCatalog();
+            StickArenaContent.Register(catalog);
+            return [.. catalog.SceneNames.Order(StringComparer.Ordinal)];
+        }
+    }
+
     [Theory]
-    [InlineData("MainCharacter")]
-    [InlineData("BadGuy")]
-    public void A_sandbox_runs_for_a_few_frames_and_saves_a_screenshot_where_asked(string scene)
+    [MemberData(nameof(Scenes))]
+    public void A_scene_runs_for_a_few_frames_and_saves_a_screenshot_where_asked(string scene)
     {
         var screenshot = Path.Combine(_folder, "shots", "nested", scene + ".png");
         var data = Path.Combine(_folder, "data");

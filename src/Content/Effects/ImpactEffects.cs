@@ -1,7 +1,7 @@
 using System.Numerics;
 using StickArena.Engine;
 using StickArena.Game.Model;
-using StickArena.Game.Ui;
+using StickArena.Game.Removal;
 
 namespace StickArena.Content.Effects;
 

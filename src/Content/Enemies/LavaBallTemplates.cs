@@ -2,6 +2,7 @@ using System.Numerics;
 using StickArena.Content.Effects;
 using StickArena.Engine;
 using StickArena.Game.Enemies;
+using StickArena.Game.Removal;
 using StickArena.Game.Ui;
 
 namespace StickArena.Content.Enemies;

@@ -4,6 +4,7 @@ using StickArena.Engine;
 using StickArena.Game.Enemies;
 using StickArena.Game.Fighter;
 using StickArena.Game.Model;
+using StickArena.Game.Removal;
 using StickArena.Game.Ui;
 
 namespace StickArena.Content.Enemies;

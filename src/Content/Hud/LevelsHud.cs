@@ -13,60 +13,42 @@ public static class LevelsHud
 {
     public const string RootName = "GameUILevels";
 
+    /// <summary>Builds the HUD with its <see cref="GameUIViewLevels"/>, each field set as its object is made.</summary>
     public static LevelsHudObjects Build(GameObject shootButton)
     {
         ArgumentNullException.ThrowIfNull(shootButton);
         var root = UIBuilder.Rect(null, RootName, new Rect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight)).transform;
+        var view = root.gameObject.AddComponent<GameUIViewLevels>();
+        view._weaponShootButton = shootButton;
         var game = UIBuilder.Rect(root, "UIGame", new Rect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight)).transform;
+        view._uiGame = game.gameObject;
         var bars = HudStyle.Box(game, "Bars", new Rect(16f, 14f, 370f, 88f));
         bars.RectTransform.Anchor = UIAnchor.TopLeft;
-        var health = SurvivalHud.Bar(bars.transform, "HealthBar", 14f, HudStyle.Health, HudIcons.Heart, new Color(1f, 0.3f, 0.3f));
-        var ammo = SurvivalHud.Bar(bars.transform, "AmmoBar", 52f, HudStyle.Ammo, HudIcons.Bullet, Color.White);
-        var time = HudStyle.Label(game, "TextTimeSurvived", new Rect(540f, 14f, 200f, 54f), "", 20f);
-        time.RectTransform.Anchor = UIAnchor.Top;
+        view._healthBar = SurvivalHud.Bar(bars.transform, "HealthBar", 14f, HudStyle.Health, HudIcons.Heart, new Color(1f, 0.3f, 0.3f));
+        view._ammoBar = SurvivalHud.Bar(bars.transform, "AmmoBar", 52f, HudStyle.Ammo, HudIcons.Bullet, Color.White);
+        view._textTimeSurvived = HudStyle.Label(game, "TextTimeSurvived", new Rect(540f, 14f, 200f, 54f), "", 20f);
+        view._textTimeSurvived.RectTransform.Anchor = UIAnchor.Top;
         var pause = UIBuilder.Button(game, "ButtonPause", new Rect(1206f, 14f, 60f, 60f), "II", new Color(0.1f, 0.12f, 0.16f, 0.7f), fontSize: 30f);
         pause.RectTransform.Anchor = UIAnchor.TopRight;
 
-        var over = HudStyle.Screen(root, "UIGameOver", "YOU DIED", HudStyle.Warning);
-        var retry = HudStyle.MenuButton(over.transform, "ButtonRetry", new Rect(430f, 380f, 200f, 76f), "RETRY", HudStyle.Green);
-        var overMenu = HudStyle.MenuButton(over.transform, "ButtonMenu", new Rect(650f, 380f, 200f, 76f), "MENU", HudStyle.Grey);
-        var win = HudStyle.Screen(root, "UIGameWin", "LEVEL COMPLETE", HudStyle.LevelText);
-        var next = HudStyle.MenuButton(win.transform, "ButtonNextLevel", new Rect(490f, 380f, 300f, 76f), "NEXT LEVEL", HudStyle.Green);
-        var complete = HudStyle.Screen(root, "UIGameComplete", "ALL LEVELS DONE!", HudStyle.LevelText);
-        HudStyle.Label(complete.transform, "Subtitle", new Rect(240f, 260f, 800f, 60f), "You are a true stick warrior.", 30f);
-        var pausePanel = HudStyle.Screen(root, "UIGamePause", "PAUSED", Color.White);
-        var resume = HudStyle.MenuButton(pausePanel.transform, "ButtonResume", new Rect(490f, 300f, 300f, 76f), "RESUME", HudStyle.Green);
-        var banner = SurvivalHud.PrivacyBanner(root);
+        view._uiGameOver = HudStyle.Screen(root, "UIGameOver", "YOU DIED", HudStyle.Warning);
+        var retry = HudStyle.MenuButton(view._uiGameOver.transform, "ButtonRetry", new Rect(430f, 380f, 200f, 76f), "RETRY", HudStyle.Green);
+        var overMenu = HudStyle.MenuButton(view._uiGameOver.transform, "ButtonMenu", new Rect(650f, 380f, 200f, 76f), "MENU", HudStyle.Grey);
+        view._uiGameWin = HudStyle.Screen(root, "UIGameWin", "LEVEL COMPLETE", HudStyle.LevelText);
+        var next = HudStyle.MenuButton(view._uiGameWin.transform, "ButtonNextLevel", new Rect(490f, 380f, 300f, 76f), "NEXT LEVEL", HudStyle.Green);
+        view._uiGameComplete = HudStyle.Screen(root, "UIGameComplete", "ALL LEVELS DONE!", HudStyle.LevelText);
+        HudStyle.Label(view._uiGameComplete.transform, "Subtitle", new Rect(240f, 260f, 800f, 60f), "You are a true stick warrior.", 30f);
+        view._uiGamePause = HudStyle.Screen(root, "UIGamePause", "PAUSED", Color.White);
+        var resume = HudStyle.MenuButton(view._uiGamePause.transform, "ButtonResume", new Rect(490f, 300f, 300f, 76f), "RESUME", HudStyle.Green);
+        view._bannerPrivacy = SurvivalHud.PrivacyBanner(root);
 
-        var hud = new LevelsHudObjects(root.gameObject)
+        return new LevelsHudObjects(root.gameObject, view)
         {
-            HealthBar = health,
-            TextTimeSurvived = time,
-            AmmoBar = ammo,
-            UiGame = game.gameObject,
-            UiGameOver = over,
-            UiGameWin = win,
-            UiGameComplete = complete,
-            UiGamePause = pausePanel,
-            WeaponShootButton = shootButton,
-            BannerPrivacy = banner,
             ButtonPause = pause,
             ButtonResume = resume,
             ButtonRetry = retry,
             ButtonNextLevel = next,
             ButtonMenu = overMenu,
         };
-        var view = root.gameObject.AddComponent<GameUIViewLevels>();
-        view._healthBar = hud.HealthBar;
-        view._textTimeSurvived = hud.TextTimeSurvived;
-        view._ammoBar = hud.AmmoBar;
-        view._uiGame = hud.UiGame;
-        view._uiGameOver = hud.UiGameOver;
-        view._uiGameWin = hud.UiGameWin;
-        view._uiGameComplete = hud.UiGameComplete;
-        view._uiGamePause = hud.UiGamePause;
-        view._weaponShootButton = hud.WeaponShootButton;
-        view._bannerPrivacy = hud.BannerPrivacy;
-        return hud;
     }
 }

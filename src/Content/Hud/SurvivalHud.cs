@@ -19,94 +19,33 @@ public static class SurvivalHud
     /// <summary>Joystick speed in units a second at full deflection: a brisk run for a 1.8-unit stickman.</summary>
     public const float RunSpeed = 5.5f;
 
+    // Where the touch controls sit on the reference canvas (their parent spans it from the top left).
+    internal static readonly Rect JoystickRect = new(36f, 446f, 236f, 236f);
+    internal static readonly Rect DragStripRect = new(560f, 628f, 380f, 70f);
+    internal static readonly Rect TurnButtonRect = new(958f, 540f, 112f, 112f);
+    internal static readonly Rect FireButtonRect = new(1084f, 472f, 182f, 182f);
+
+    /// <summary>Builds the HUD with its <see cref="GameUIView"/>, each field set as its object is made.</summary>
     public static SurvivalHudObjects Build()
     {
         var root = UIBuilder.Rect(null, RootName, new Rect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight)).transform;
+        var view = root.gameObject.AddComponent<GameUIView>();
         var game = UIBuilder.Rect(root, "UIGame", new Rect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight)).transform;
+        view._uiGame = game.gameObject;
+        BuildBars(game, view);
+        BuildScores(game, view);
+        var (pause, speech) = BuildTopRight(game, view);
+        BuildControls(game, view);
 
-        // Bars, top left.
-        var bars = HudStyle.Box(game, "Bars", new Rect(16f, 14f, 370f, 160f));
-        bars.RectTransform.Anchor = UIAnchor.TopLeft;
-        var b = bars.transform;
-        var health = Bar(b, "HealthBar", 14f, HudStyle.Health, HudIcons.Heart, new Color(1f, 0.3f, 0.3f));
-        var zombieHealth = Bar(b, "HealthBarZombie", 14f, HudStyle.ZombieHealth, HudIcons.ZombieHead, Color.White);
-        var food = Bar(b, "FoodBar", 50f, HudStyle.Food, HudIcons.Burger, Color.White);
-        var foodEmpty = HudStyle.Box(b, "FoodBarEmpty", new Rect(52f, 48f, 306f, 26f), HudStyle.Warning, 0.5f);
-        HudStyle.Label(foodEmpty.transform, "Label", new Rect(0f, 0f, 306f, 26f), "HUNGRY!", 18f);
-        foodEmpty.gameObject.SetActive(false);
-        var ammo = Bar(b, "AmmoBar", 86f, HudStyle.Ammo, HudIcons.Bullet, Color.White);
-        var levelBadge = HudStyle.Box(b, "LevelBadge", new Rect(8f, 118f, 78f, 34f), new Color(0f, 0f, 0f, 0.45f), 0.5f);
-        var level = HudStyle.Label(levelBadge.transform, "LevelText", new Rect(0f, 0f, 78f, 34f), "关 1", 24f, HudStyle.LevelText);
-        var xp = UIBuilder.Slider(b, "XpSlider", new Rect(94f, 128f, 264f, 14f), HudStyle.BarBack, HudStyle.Xp, 0.35f, inset: 2f);
+        view._uiGamePause = PausePanel(root, out var resume, out var restart, out var menu, out var levels, out var version, out view._textVersion);
+        version.AddListener(view.OnButtonVersion);
+        view._uiGameOver = HudStyle.Screen(root, "UIGameOver", "GAME OVER", HudStyle.Warning);
+        var overRestart = HudStyle.MenuButton(view._uiGameOver.transform, "ButtonRestart", new Rect(430f, 380f, 200f, 76f), "RESTART", HudStyle.Green);
+        var overMenu = HudStyle.MenuButton(view._uiGameOver.transform, "ButtonMenu", new Rect(650f, 380f, 200f, 76f), "MENU", HudStyle.Grey);
+        view._bannerPrivacy = PrivacyBanner(root);
 
-        // Scores and the match clock, top centre, with the time survived under them.
-        var scores = HudStyle.Box(game, "Scores", new Rect(530f, 10f, 220f, 54f), roundness: 0.45f);
-        scores.RectTransform.Anchor = UIAnchor.Top;
-        var red = HudStyle.Label(scores.transform, "ScoreRedText", new Rect(10f, 0f, 60f, 54f), "红:0", 26f, HudStyle.ScoreRed, TextAlignment.MiddleLeft);
-        var clock = HudStyle.Label(scores.transform, "MatchTimeText", new Rect(66f, 0f, 88f, 54f), "00:00", 28f, HudStyle.ScoreBlue);
-        var blue = HudStyle.Label(scores.transform, "ScoreBlueText", new Rect(146f, 0f, 66f, 54f), "蓝: 0", 26f, HudStyle.ScoreBlue, TextAlignment.MiddleRight);
-        var survived = HudStyle.Label(game, "TextTimeSurvived", new Rect(560f, 66f, 160f, 50f), "Survived\n0.0", 19f, new Color(1f, 1f, 1f, 0.92f));
-        survived.RectTransform.Anchor = UIAnchor.Top;
-
-        // Pause and speech, top right, and the kill counters under them.
-        var pause = UIBuilder.Button(game, "ButtonPause", new Rect(1206f, 14f, 60f, 60f), "II", new Color(0.1f, 0.12f, 0.16f, 0.7f), fontSize: 30f);
-        pause.RectTransform.Anchor = UIAnchor.TopRight;
-        var speech = UIBuilder.Button(game, "ButtonSpeech", new Rect(1136f, 14f, 60f, 60f), "Hi!", new Color(0.95f, 0.95f, 0.98f, 0.8f), fontSize: 22f,
-            labelColor: new Color(0.1f, 0.12f, 0.16f));
-        speech.RectTransform.Anchor = UIAnchor.TopRight;
-        var stickmanKills = Counter(game, "LabelStickmanKills", 80f, HudIcons.StickmanHead, new Color(0.85f, 0.9f, 1f));
-        var zombieKills = Counter(game, "LabelZombieKills", 168f, HudIcons.ZombieHead, Color.White);
-
-        var bubble = SpeechBubble(game);
-
-        // Touch controls along the bottom.
-        var joystick = UIBuilder.Joystick(game, "Joytstick", new Rect(36f, 446f, 236f, 236f), RunSpeed);
-        joystick.RectTransform.Anchor = UIAnchor.BottomLeft;
-        var strip = HudStyle.Box(game, "SliderLR", new Rect(560f, 628f, 380f, 70f), HudStyle.Control, 0.5f);
-        strip.RectTransform.Anchor = UIAnchor.BottomRight;
-        HudStyle.Label(strip.transform, "Label", new Rect(0f, 0f, 380f, 70f), "<   DRAG TO TURN   >", 22f, new Color(1f, 1f, 1f, 0.85f));
-        var turn = HudStyle.Box(game, "ButtonTurnGO", new Rect(958f, 540f, 112f, 112f), new Color(0.95f, 0.95f, 0.98f, 0.55f), 1f);
-        turn.RectTransform.Anchor = UIAnchor.BottomRight;
-        HudStyle.Icon(turn.transform, "Icon", new Rect(24f, 16f, 64f, 64f), HudIcons.TurnArrow, new Color(0.12f, 0.14f, 0.18f, 0.9f));
-        HudStyle.Label(turn.transform, "Label", new Rect(0f, 76f, 112f, 28f), "180", 20f, new Color(0.12f, 0.14f, 0.18f));
-        var fire = HudStyle.Box(game, "ButtonShootGO", new Rect(1084f, 472f, 182f, 182f), HudStyle.Fire, 1f);
-        fire.RectTransform.Anchor = UIAnchor.BottomRight;
-        HudStyle.Icon(fire.transform, "Crosshair", new Rect(46f, 30f, 90f, 90f), HudIcons.Crosshair, new Color(1f, 1f, 1f, 0.9f));
-        HudStyle.Label(fire.transform, "Label", new Rect(0f, 118f, 182f, 40f), "FIRE", 30f);
-
-        var pausePanel = PausePanel(root, out var resume, out var restart, out var menu, out var levels, out var version, out var versionText);
-        var over = HudStyle.Screen(root, "UIGameOver", "GAME OVER", HudStyle.Warning);
-        var overRestart = HudStyle.MenuButton(over.transform, "ButtonRestart", new Rect(430f, 380f, 200f, 76f), "RESTART", HudStyle.Green);
-        var overMenu = HudStyle.MenuButton(over.transform, "ButtonMenu", new Rect(650f, 380f, 200f, 76f), "MENU", HudStyle.Grey);
-        var banner = PrivacyBanner(root);
-
-        var hud = new SurvivalHudObjects(root.gameObject)
+        return new SurvivalHudObjects(root.gameObject, view)
         {
-            HealthBar = health,
-            HealthBarZombie = zombieHealth,
-            FoodBar = food,
-            FoodBarEmpty = foodEmpty.gameObject,
-            TextTimeSurvived = survived,
-            AmmoBar = ammo,
-            UiGame = game.gameObject,
-            UiGameOver = over,
-            WeaponShootButton = fire.gameObject,
-            BannerPrivacy = banner,
-            UiGamePause = pausePanel,
-            LabelStickmanKills = stickmanKills,
-            LabelZombieKills = zombieKills,
-            FriendlySpeechAnimator = bubble.GetComponent<Animator>()!,
-            ImageFriendlySpeech = bubble,
-            TextVersion = versionText,
-            ScoreRedText = red,
-            ScoreBlueText = blue,
-            MatchTimeText = clock,
-            XpSlider = xp,
-            LevelText = level,
-            ButtonShootGO = fire.gameObject,
-            ButtonTurnGO = turn.gameObject,
-            SliderLR = strip.gameObject,
-            Joytstick = joystick,
             ButtonPause = pause,
             ButtonSpeech = speech,
             ButtonResume = resume,
@@ -115,47 +54,79 @@ public static class SurvivalHud
             ButtonLevels = levels,
             ButtonGameOverRestart = overRestart,
             ButtonGameOverMenu = overMenu,
-            ButtonVersion = version,
         };
-        AddView(hud);
-        return hud;
     }
 
-    /// <summary>The HUD component over the laid-out objects, each field filled with the object named after it.</summary>
-    private static GameUIView AddView(SurvivalHudObjects hud)
+    /// <summary>Bars, top left: health (or the zombie's), food with its empty marker, ammo, and experience with the level.</summary>
+    private static void BuildBars(Transform game, GameUIView view)
     {
-        var view = hud.Root.AddComponent<GameUIView>();
-        view._healthBar = hud.HealthBar;
-        view._healthBarZombie = hud.HealthBarZombie;
-        view._foodBar = hud.FoodBar;
-        view._foodBarEmpty = hud.FoodBarEmpty;
-        view._textTimeSurvived = hud.TextTimeSurvived;
-        view._ammoBar = hud.AmmoBar;
-        view._uiGame = hud.UiGame;
-        view._uiGameOver = hud.UiGameOver;
-        view._weaponShootButton = hud.WeaponShootButton;
-        view._bannerPrivacy = hud.BannerPrivacy;
-        view._uiGamePause = hud.UiGamePause;
-        view._labelStickmanKills = KillsLabel(hud.LabelStickmanKills);
-        view._labelZombieKills = KillsLabel(hud.LabelZombieKills);
-        view._friendlySpeechAnimator = hud.FriendlySpeechAnimator;
-        view._imageFriendlySpeech = hud.ImageFriendlySpeech;
-        view._textVersion = hud.TextVersion;
-        view._scoreRedText = hud.ScoreRedText;
-        view._scoreBlueText = hud.ScoreBlueText;
-        view._matchTimeText = hud.MatchTimeText;
-        view._xpSlider = hud.XpSlider;
-        view._levelText = hud.LevelText;
+        var bars = HudStyle.Box(game, "Bars", new Rect(16f, 14f, 370f, 160f));
+        bars.RectTransform.Anchor = UIAnchor.TopLeft;
+        var b = bars.transform;
+        view._healthBar = Bar(b, "HealthBar", 14f, HudStyle.Health, HudIcons.Heart, new Color(1f, 0.3f, 0.3f));
+        view._healthBarZombie = Bar(b, "HealthBarZombie", 14f, HudStyle.ZombieHealth, HudIcons.ZombieHead, Color.White);
+        view._foodBar = Bar(b, "FoodBar", 50f, HudStyle.Food, HudIcons.Burger, Color.White);
+        var foodEmpty = HudStyle.Box(b, "FoodBarEmpty", new Rect(52f, 48f, 306f, 26f), HudStyle.Warning, 0.5f);
+        HudStyle.Label(foodEmpty.transform, "Label", new Rect(0f, 0f, 306f, 26f), "HUNGRY!", 18f);
+        foodEmpty.gameObject.SetActive(false);
+        view._foodBarEmpty = foodEmpty.gameObject;
+        view._ammoBar = Bar(b, "AmmoBar", 86f, HudStyle.Ammo, HudIcons.Bullet, Color.White);
+        var levelBadge = HudStyle.Box(b, "LevelBadge", new Rect(8f, 118f, 78f, 34f), new Color(0f, 0f, 0f, 0.45f), 0.5f);
+        view._levelText = HudStyle.Label(levelBadge.transform, "LevelText", new Rect(0f, 0f, 78f, 34f), "关 1", 24f, HudStyle.LevelText);
+        view._xpSlider = UIBuilder.Slider(b, "XpSlider", new Rect(94f, 128f, 264f, 14f), HudStyle.BarBack, HudStyle.Xp, 0.35f, inset: 2f);
         view._colorXpSlider = HudStyle.Xp;
         view._colorLevelText = HudStyle.LevelText;
         view._colorXpSliderWhite = HudStyle.Flash;
         view._colorLevelTextWhite = HudStyle.Flash;
-        view.ButtonShootGO = hud.ButtonShootGO;
-        view.ButtonTurnGO = hud.ButtonTurnGO;
-        view.SliderLR = hud.SliderLR;
-        view.Joytstick = hud.Joytstick;
-        hud.ButtonVersion.AddListener(view.OnButtonVersion);
-        return view;
+    }
+
+    /// <summary>Scores and the match clock, top centre, with the time survived under them.</summary>
+    private static void BuildScores(Transform game, GameUIView view)
+    {
+        var scores = HudStyle.Box(game, "Scores", new Rect(530f, 10f, 220f, 54f), roundness: 0.45f);
+        scores.RectTransform.Anchor = UIAnchor.Top;
+        view._scoreRedText = HudStyle.Label(scores.transform, "ScoreRedText", new Rect(10f, 0f, 60f, 54f), "红:0", 26f, HudStyle.ScoreRed, TextAlignment.MiddleLeft);
+        view._matchTimeText = HudStyle.Label(scores.transform, "MatchTimeText", new Rect(66f, 0f, 88f, 54f), "00:00", 28f, HudStyle.ScoreBlue);
+        view._scoreBlueText = HudStyle.Label(scores.transform, "ScoreBlueText", new Rect(146f, 0f, 66f, 54f), "蓝: 0", 26f, HudStyle.ScoreBlue, TextAlignment.MiddleRight);
+        view._textTimeSurvived = HudStyle.Label(game, "TextTimeSurvived", new Rect(560f, 66f, 160f, 50f), "Survived\n0.0", 19f, new Color(1f, 1f, 1f, 0.92f));
+        view._textTimeSurvived.RectTransform.Anchor = UIAnchor.Top;
+    }
+
+    /// <summary>Pause and speech, top right, the kill counters under them, and the speech bubble.</summary>
+    private static (Button Pause, Button Speech) BuildTopRight(Transform game, GameUIView view)
+    {
+        var pause = UIBuilder.Button(game, "ButtonPause", new Rect(1206f, 14f, 60f, 60f), "II", new Color(0.1f, 0.12f, 0.16f, 0.7f), fontSize: 30f);
+        pause.RectTransform.Anchor = UIAnchor.TopRight;
+        var speech = UIBuilder.Button(game, "ButtonSpeech", new Rect(1136f, 14f, 60f, 60f), "Hi!", new Color(0.95f, 0.95f, 0.98f, 0.8f), fontSize: 22f,
+            labelColor: new Color(0.1f, 0.12f, 0.16f));
+        speech.RectTransform.Anchor = UIAnchor.TopRight;
+        view._labelStickmanKills = KillsLabel(Counter(game, "LabelStickmanKills", 80f, HudIcons.StickmanHead, new Color(0.85f, 0.9f, 1f)));
+        view._labelZombieKills = KillsLabel(Counter(game, "LabelZombieKills", 168f, HudIcons.ZombieHead, Color.White));
+        view._imageFriendlySpeech = SpeechBubble(game);
+        view._friendlySpeechAnimator = view._imageFriendlySpeech.GetComponent<Animator>()!;
+        return (pause, speech);
+    }
+
+    /// <summary>Touch controls along the bottom: the joystick left, the drag strip, turn and fire buttons right.</summary>
+    private static void BuildControls(Transform game, GameUIView view)
+    {
+        view.Joytstick = UIBuilder.Joystick(game, "Joytstick", JoystickRect, RunSpeed);
+        view.Joytstick.RectTransform.Anchor = UIAnchor.BottomLeft;
+        var strip = HudStyle.Box(game, "SliderLR", DragStripRect, HudStyle.Control, 0.5f);
+        strip.RectTransform.Anchor = UIAnchor.BottomRight;
+        HudStyle.Label(strip.transform, "Label", new Rect(0f, 0f, DragStripRect.Width, DragStripRect.Height), "<   DRAG TO TURN   >", 22f, new Color(1f, 1f, 1f, 0.85f));
+        view.SliderLR = strip.gameObject;
+        var turn = HudStyle.Box(game, "ButtonTurnGO", TurnButtonRect, new Color(0.95f, 0.95f, 0.98f, 0.55f), 1f);
+        turn.RectTransform.Anchor = UIAnchor.BottomRight;
+        HudStyle.Icon(turn.transform, "Icon", new Rect(24f, 16f, 64f, 64f), HudIcons.TurnArrow, new Color(0.12f, 0.14f, 0.18f, 0.9f));
+        HudStyle.Label(turn.transform, "Label", new Rect(0f, 76f, 112f, 28f), "180", 20f, new Color(0.12f, 0.14f, 0.18f));
+        view.ButtonTurnGO = turn.gameObject;
+        var fire = HudStyle.Box(game, "ButtonShootGO", FireButtonRect, HudStyle.Fire, 1f);
+        fire.RectTransform.Anchor = UIAnchor.BottomRight;
+        HudStyle.Icon(fire.transform, "Crosshair", new Rect(46f, 30f, 90f, 90f), HudIcons.Crosshair, new Color(1f, 1f, 1f, 0.9f));
+        HudStyle.Label(fire.transform, "Label", new Rect(0f, 118f, 182f, 40f), "FIRE", 30f);
+        view.ButtonShootGO = fire.gameObject;
+        view._weaponShootButton = fire.gameObject;
     }
 
     private static KillsStatsLabel KillsLabel(Text text)

@@ -1,6 +1,6 @@
 using StickArena.Engine;
 using StickArena.Game.Model;
-using StickArena.Game.Ui;
+using StickArena.Game.Removal;
 
 namespace StickArena.Content.Sounds;
 

@@ -1,5 +1,5 @@
 using StickArena.Engine;
-using StickArena.Game.Ui;
+using StickArena.Game.Removal;
 
 namespace StickArena.Content.Stickman;
 

@@ -48,6 +48,7 @@ public sealed partial class World
         Scheduler = new InvokeScheduler(this);
         Input = new InputState();
         Scenes = new SceneRunner(this);
+        Random = new Random(Options.Seed);
         _current = this;
     }
 
@@ -63,6 +64,20 @@ public sealed partial class World
     internal InvokeScheduler Scheduler { get; }
     internal SceneRunner Scenes { get; }
     public long FrameCount { get; private set; }
+
+    // Per-world state behind static facades: a new world starts from the defaults, so no reset is needed.
+
+    /// <summary>The uniform random source behind <see cref="Rng"/>.</summary>
+    internal Random Random { get; set; }
+
+    /// <summary>Fog, ambient light and sun behind <see cref="RenderSettings"/>; kept across scene loads.</summary>
+    internal RenderSettingsState RenderSettings { get; } = new();
+
+    /// <summary>The master volume behind <see cref="AudioListener.Volume"/>.</summary>
+    internal float ListenerVolume { get; set; } = 1f;
+
+    /// <summary>The joystick that feeds the named axes now.</summary>
+    internal VirtualJoystick? JoystickAxisOwner { get; set; }
 
     /// <summary>Objects that have not been removed, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => _objects;

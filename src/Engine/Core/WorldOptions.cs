@@ -7,4 +7,7 @@ public sealed class WorldOptions
     /// False: it is written to the log as an error and the frame goes on (the desktop game).
     /// </summary>
     public bool RethrowExceptions { get; init; }
+
+    /// <summary>Seed of the world's uniform random source (<see cref="Rng"/>).</summary>
+    public int Seed { get; init; } = 12345;
 }

@@ -29,6 +29,9 @@ public static class Log
         foreach (var sink in sinks) sink(text);
     }
 
+    /// <summary>Back to a fresh process: echoing to standard output. Sinks are detached by their owners.</summary>
+    public static void ResetProcessState() => WriteToConsole = true;
+
     public static void Error(string text) => Write(ErrorPrefix + text);
 
     public static bool IsError(string line) => line.StartsWith(ErrorPrefix, StringComparison.Ordinal);

@@ -4,7 +4,8 @@ namespace StickArena.Engine;
 
 /// <summary>
 /// Runs a world without a window, for tests and benchmarks: a fresh process state, a temporary data
-/// folder, registered content, a manual clock, injected input and the log captured.
+/// folder, registered content, a manual clock, injected input and the log captured. Disposing it returns
+/// the process to the start.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -19,7 +20,6 @@ public sealed class HeadlessHost : IDisposable
     {
         options ??= new HeadlessOptions();
         ProcessState.ResetAll();
-        Rng.Seed(options.Seed);
         Clock.SetSource(() => options.TickCount);
         Log.WriteToConsole = options.EchoLog;
         _logSink = Log.AddSink(line => { lock (_log) _log.Add(line); });
@@ -34,7 +34,7 @@ public sealed class HeadlessHost : IDisposable
 
         var catalog = new ContentCatalog();
         registerContent?.Invoke(catalog);
-        World = new World(catalog, new WorldOptions { RethrowExceptions = options.RethrowExceptions });
+        World = new World(catalog, new WorldOptions { RethrowExceptions = options.RethrowExceptions, Seed = options.Seed });
         Gui = new Gui();
         World.Input.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
     }
@@ -65,11 +65,19 @@ public sealed class HeadlessHost : IDisposable
         World.Scenes.LoadSingleNow(name);
     }
 
-    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="delta"/> seconds, each followed by the GUI pass.</summary>
+    /// <summary>
+    /// Runs <paramref name="frames"/> frames of <paramref name="delta"/> seconds, each followed by the GUI pass.
+    /// A frame in which a <see cref="ForegroundScreen"/> is up advances that screen and leaves the world as it is.
+    /// </summary>
     public void Step(int frames = 1, float delta = DefaultDelta)
     {
         for (var i = 0; i < frames; i++)
         {
+            if (ForegroundScreen.Shown is { } screen)
+            {
+                screen.Advance(Math.Clamp(delta, 0f, 0.1f));
+                continue;
+            }
             World.Step(delta);
             World.RunGuiPass(Gui);
         }
@@ -92,8 +100,7 @@ public sealed class HeadlessHost : IDisposable
         World.Retire();
         _logSink.Dispose();
         Preferences.Close();
-        Clock.ResetSource();
-        Log.WriteToConsole = true;
+        ProcessState.ResetAll();
         if (_ownsDataPath)
         {
             try

@@ -100,6 +100,14 @@ public sealed class InputState
 
     internal void Snapshot()
     {
+        SnapshotKeys();
+        SnapshotMouse();
+        SnapshotTouches();
+        PrimaryTouchAsMouse();
+    }
+
+    private void SnapshotKeys()
+    {
         _down.Clear();
         _up.Clear();
         foreach (var (key, down) in _keyEvents)
@@ -110,7 +118,10 @@ public sealed class InputState
         _keyEvents.Clear();
         _held.Clear();
         foreach (var key in _rawHeld) _held.Add(key);
+    }
 
+    private void SnapshotMouse()
+    {
         Array.Clear(_mouseDown);
         Array.Clear(_mouseUp);
         foreach (var (button, down) in _mouseEvents)
@@ -123,7 +134,10 @@ public sealed class InputState
         MousePosition = _rawMousePosition;
         MouseWheel = _rawWheel;
         _rawWheel = 0f;
+    }
 
+    private void SnapshotTouches()
+    {
         _touches.Clear();
         var ended = _endedThisFrame;
         ended.Clear();
@@ -158,21 +172,24 @@ public sealed class InputState
             _touches.Clear();
             _touches.AddRange(ordered);
         }
+    }
 
-        // The primary touch stands in for the mouse: each of its entries (a tap inside one frame has two),
-        // in order, the last deciding whether the button stays held.
-        if (_touches.Count > 0)
+    /// <summary>
+    /// The primary touch stands in for the mouse: each of its entries (a tap inside one frame has two),
+    /// in order, the last deciding whether the button stays held.
+    /// </summary>
+    private void PrimaryTouchAsMouse()
+    {
+        if (_touches.Count == 0) return;
+        var primary = _touches[0].FingerId;
+        foreach (var t in _touches)
         {
-            var primary = _touches[0].FingerId;
-            foreach (var t in _touches)
-            {
-                if (t.FingerId != primary) break;
-                MousePosition = t.Position;
-                var lifted = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
-                if (t.Phase == TouchPhase.Began) _mouseDown[0] = true;
-                if (lifted) _mouseUp[0] = true;
-                _mouseHeld[0] = !lifted;
-            }
+            if (t.FingerId != primary) break;
+            MousePosition = t.Position;
+            var lifted = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+            if (t.Phase == TouchPhase.Began) _mouseDown[0] = true;
+            if (lifted) _mouseUp[0] = true;
+            _mouseHeld[0] = !lifted;
         }
     }
 

@@ -19,12 +19,8 @@ public sealed class VirtualJoystick : UIElement, IPointerHandler
 {
     public const string PlayerTag = "Player";
 
-    private static VirtualJoystick? _axisOwner;
-
     private Vector2 _drag;
     private CharacterController? _found;
-
-    static VirtualJoystick() => ProcessState.RegisterReset(static () => _axisOwner = null);
 
     /// <summary>Units per second at full deflection; set in the scene. 0: the joystick moves nothing.</summary>
     public float MoveSpeed { get; set; } = 5f;
@@ -64,7 +60,7 @@ public sealed class VirtualJoystick : UIElement, IPointerHandler
 
     protected internal override void OnEnable()
     {
-        _axisOwner = this;
+        World.Current.JoystickAxisOwner = this;
         var input = World.Current.Input;
         input.SetAxisSource("Horizontal", DragHorizontal);
         input.SetAxisSource("Vertical", DragVertical);
@@ -74,9 +70,10 @@ public sealed class VirtualJoystick : UIElement, IPointerHandler
     {
         _drag = Vector2.Zero;
         IsDragged = false;
-        if (!ReferenceEquals(_axisOwner, this)) return;
-        _axisOwner = null;
-        var input = World.Current.Input;
+        var world = World.Current;
+        if (!ReferenceEquals(world.JoystickAxisOwner, this)) return;
+        world.JoystickAxisOwner = null;
+        var input = world.Input;
         input.SetAxisSource("Horizontal", null);
         input.SetAxisSource("Vertical", null);
     }

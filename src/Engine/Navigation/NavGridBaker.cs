@@ -16,9 +16,26 @@ internal static class NavGridBaker
 
     public static NavGrid Bake(IReadOnlyList<Collider> colliders)
     {
+        var statics = CollectStatics(colliders, out var min, out var max);
+        if (statics.Count == 0) return NavGrid.Empty;
+        var (cell, width, depth) = ChooseCellSize(min, max);
+        var originX = min.X;
+        var originZ = min.Y;
+        var spans = new SpanStore(width * depth);
+
+        AddSpans(statics, spans, originX, originZ, cell, width, depth);
+        BlockCoveredSurfaces(spans, width * depth);
+        // Pass 3: obstacles within the agent's radius, between a step and an agent height above a surface.
+        for (var i = 0; i < statics.Count; i++) BlockAround(statics[i].Shape, i, spans, originX, originZ, cell, width, depth);
+        return new NavGrid(cell, originX, originZ, width, depth, LowestSurfaces(spans, width * depth));
+    }
+
+    /// <summary>The static solid colliders and the ground-plane rectangle they cover.</summary>
+    private static List<Collider> CollectStatics(IReadOnlyList<Collider> colliders, out Vector2 min, out Vector2 max)
+    {
         var statics = new List<Collider>();
-        var min = new Vector2(float.PositiveInfinity);
-        var max = new Vector2(float.NegativeInfinity);
+        min = new Vector2(float.PositiveInfinity);
+        max = new Vector2(float.NegativeInfinity);
         foreach (var c in colliders)
         {
             if (!IsStaticSolid(c)) continue;
@@ -26,22 +43,25 @@ internal static class NavGridBaker
             min = Vector2.Min(min, new Vector2(c.Aabb.Min.X, c.Aabb.Min.Z));
             max = Vector2.Max(max, new Vector2(c.Aabb.Max.X, c.Aabb.Max.Z));
         }
-        if (statics.Count == 0) return NavGrid.Empty;
+        return statics;
+    }
 
+    /// <summary>The finest cell that keeps the grid within <see cref="MaxCells"/>.</summary>
+    private static (float Cell, int Width, int Depth) ChooseCellSize(Vector2 min, Vector2 max)
+    {
         var cell = CellSize;
-        int width, depth;
         while (true)
         {
-            width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell));
-            depth = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / cell));
-            if ((long)width * depth <= MaxCells) break;
+            var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell));
+            var depth = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / cell));
+            if ((long)width * depth <= MaxCells) return (cell, width, depth);
             cell *= 2f;
         }
-        var spans = new SpanStore(width * depth);
-        var originX = min.X;
-        var originZ = min.Y;
+    }
 
-        // Pass 1: vertical spans under every cell centre.
+    /// <summary>Pass 1: the vertical span every collider leaves under each cell centre it covers.</summary>
+    private static void AddSpans(List<Collider> statics, SpanStore spans, float originX, float originZ, float cell, int width, int depth)
+    {
         for (var i = 0; i < statics.Count; i++)
         {
             var shape = statics[i].Shape;
@@ -71,9 +91,12 @@ internal static class NavGridBaker
                 }
             }
         }
+    }
 
-        // Pass 2: surfaces with something right above them in their own cell are covered.
-        for (var c = 0; c < width * depth; c++)
+    /// <summary>Pass 2: surfaces with something right above them in their own cell are covered.</summary>
+    private static void BlockCoveredSurfaces(SpanStore spans, int cells)
+    {
+        for (var c = 0; c < cells; c++)
         {
             for (var s = spans.First[c]; s >= 0; s = spans.Next[s])
             {
@@ -84,11 +107,12 @@ internal static class NavGridBaker
                 }
             }
         }
+    }
 
-        // Pass 3: obstacles within the agent's radius, between a step and an agent height above a surface.
-        for (var i = 0; i < statics.Count; i++) BlockAround(statics[i].Shape, i, spans, originX, originZ, cell, width, depth);
-
-        var heights = new float[width * depth];
+    /// <summary>Each cell's lowest surface left walkable; NaN where none is.</summary>
+    private static float[] LowestSurfaces(SpanStore spans, int cells)
+    {
+        var heights = new float[cells];
         for (var c = 0; c < heights.Length; c++)
         {
             var best = float.NaN;
@@ -98,7 +122,7 @@ internal static class NavGridBaker
             }
             heights[c] = best;
         }
-        return new NavGrid(cell, originX, originZ, width, depth, heights);
+        return heights;
     }
 
     /// <summary>Solid, enabled, belonging to no moving body and not animated: what the grid is baked from.</summary>

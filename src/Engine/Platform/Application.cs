@@ -23,6 +23,14 @@ public static class Application
         set => _dataPath = Path.GetFullPath(value);
     }
 
+    /// <summary>Back to a fresh process: no development flag, the browser opener, the default data folder.</summary>
+    public static void ResetProcessState()
+    {
+        IsEditor = false;
+        UrlOpener = OpenWithXdg;
+        _dataPath = null;
+    }
+
     public static string DefaultDataPath(string? xdgDataHome, string home) =>
         !string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
             ? Path.Combine(xdgDataHome, "stickarena")

@@ -8,41 +8,25 @@ public enum FogMode
 }
 
 /// <summary>
-/// Global look of the 3-D view: linear fog, ambient light and the sun. Process-wide: a scene that sets
-/// nothing keeps what the last one set.
+/// Global look of the 3-D view: linear fog, ambient light and the sun, held by the current world. A scene
+/// that sets nothing keeps what the last one set; a new world starts from the defaults.
 /// </summary>
 public static class RenderSettings
 {
-    static RenderSettings()
-    {
-        Reset();
-        ProcessState.RegisterReset(Reset);
-    }
+    private static RenderSettingsState State => World.Current.RenderSettings;
 
-    public static bool Fog { get; set; }
-    public static FogMode FogMode { get; set; }
+    public static bool Fog { get => State.Fog; set => State.Fog = value; }
+    public static FogMode FogMode { get => State.FogMode; set => State.FogMode = value; }
 
     /// <summary>Distance from the camera where fog starts, and where it hides everything.</summary>
-    public static float FogStartDistance { get; set; }
-    public static float FogEndDistance { get; set; }
-    public static Color FogColor { get; set; }
+    public static float FogStartDistance { get => State.FogStartDistance; set => State.FogStartDistance = value; }
+    public static float FogEndDistance { get => State.FogEndDistance; set => State.FogEndDistance = value; }
+    public static Color FogColor { get => State.FogColor; set => State.FogColor = value; }
 
     /// <summary>Light that reaches every surface, shaded or not.</summary>
-    public static Color AmbientLight { get; set; }
+    public static Color AmbientLight { get => State.AmbientLight; set => State.AmbientLight = value; }
 
     /// <summary>Direction the sunlight travels (towards the ground).</summary>
-    public static Vector3 SunDirection { get; set; }
-    public static Color SunColor { get; set; }
-
-    public static void Reset()
-    {
-        Fog = false;
-        FogMode = FogMode.Linear;
-        FogStartDistance = 0f;
-        FogEndDistance = 300f;
-        FogColor = new Color(0.62f, 0.72f, 0.82f);
-        AmbientLight = new Color(0.45f, 0.47f, 0.52f);
-        SunDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
-        SunColor = new Color(0.75f, 0.72f, 0.66f);
-    }
+    public static Vector3 SunDirection { get => State.SunDirection; set => State.SunDirection = value; }
+    public static Color SunColor { get => State.SunColor; set => State.SunColor = value; }
 }

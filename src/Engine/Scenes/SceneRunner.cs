@@ -72,6 +72,7 @@ internal sealed class SceneRunner(World world)
     private void Build(string name, bool additive)
     {
         var build = world.Catalog.FindScene(name)!;
+        var firstNew = world.Objects.Count;
         _building = name;
         try
         {
@@ -84,6 +85,8 @@ internal sealed class SceneRunner(World world)
         {
             _building = null;
         }
+        var built = world.Objects.Skip(firstNew).Where(o => o.Scene == name);
+        foreach (var problem in SceneFieldCheck.FindUnset(built)) Log.Error($"Scene '{name}': {problem}.");
         foreach (var system in world.Systems) world.Guard(system, (s, n) => s.SceneLoaded(n, additive), name);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using StickArena.Engine;
 using StickArena.Game.Model;
+using StickArena.Game.Removal;
 using StickArena.Game.Ui;
 
 namespace StickArena.Game.Enemies;

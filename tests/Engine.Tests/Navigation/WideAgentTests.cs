@@ -1,6 +1,7 @@
 using System.Numerics;
+using StickArena.Engine.Tests.Physics;
 
-namespace StickArena.Engine.Tests;
+namespace StickArena.Engine.Tests.Navigation;
 
 /// <summary>Agents wider than the baked half unit keep their radius from walls and corners and skip gaps too narrow for them.</summary>
 public class WideAgentTests

@@ -161,7 +161,7 @@ public sealed class GameUIViewTests : IDisposable
         Assert.Same(hud._healthBarZombie, hud._healthBar);
         Assert.False(Shown(hud._foodBar));
         Assert.False(Shown(hud._ammoBar));
-        Assert.False(hud.transform.Find("HealthBar")!.gameObject.ActiveSelf);
+        Assert.False(hud.transform.Find("UIGame/Bars/HealthBar")!.gameObject.ActiveSelf);
 
         GameModel.DrainHealthSilently(0.995f);
         _host.Step();
@@ -231,12 +231,14 @@ public sealed class GameUIViewTests : IDisposable
     {
         WeaponSettings.ResetProcessState();
         var hud = Started();
+        var (scores, clock) = (hud._scoreRedText.text, hud._matchTimeText.text);
         GameModel.ScoreRed = 7;
+        GameModel.MatchTime = 42f;
         _host.Step();
 
         Assert.Same(hud, GameUIView.Instance);
-        Assert.Equal("", hud._scoreRedText.text);
-        Assert.Equal("", hud._matchTimeText.text);
+        Assert.Equal(scores, hud._scoreRedText.text);
+        Assert.Equal(clock, hud._matchTimeText.text);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using StickArena.Engine;
-using StickArena.Game.Ui;
+using StickArena.Game.Removal;
 
-namespace StickArena.Game.Tests.Ui;
+namespace StickArena.Game.Tests.Removal;
 
 public sealed class TimedRemovalTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using StickArena.Engine;
 
-namespace StickArena.Game.Ui;
+namespace StickArena.Game.Removal;
 
 /// <summary>
 /// Removes a one-shot sound object as soon as its sound is not playing, checked every frame; a sound

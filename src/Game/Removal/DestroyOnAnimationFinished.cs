@@ -1,6 +1,6 @@
 using StickArena.Engine;
 
-namespace StickArena.Game.Ui;
+namespace StickArena.Game.Removal;
 
 /// <summary>Sits on the animated child of an effect; the clip's last event removes the whole effect.</summary>
 public sealed class DestroyOnAnimationFinished : Component

@@ -1,6 +1,6 @@
 using StickArena.Engine;
 
-namespace StickArena.Game.Ui;
+namespace StickArena.Game.Removal;
 
 /// <summary>
 /// Deactivates its object (without removing it) once it has been active for longer than
