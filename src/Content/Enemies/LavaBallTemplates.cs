@@ -3,7 +3,6 @@ using StickArena.Content.Effects;
 using StickArena.Engine;
 using StickArena.Game.Enemies;
 using StickArena.Game.Removal;
-using StickArena.Game.Ui;
 
 namespace StickArena.Content.Enemies;
 

@@ -2,10 +2,8 @@ using System.Numerics;
 using StickArena.Content.Stickman;
 using StickArena.Engine;
 using StickArena.Game.Enemies;
-using StickArena.Game.Fighter;
 using StickArena.Game.Model;
 using StickArena.Game.Removal;
-using StickArena.Game.Ui;
 
 namespace StickArena.Content.Enemies;
 
