@@ -108,6 +108,56 @@ public sealed class EnemyRuleTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Chase", 119.9f, "ChaseTick")]
+    [InlineData("Chase", 120f, "IdleTick")]
+    [InlineData("Idle", 100f, "IdleTick")]
+    [InlineData("Idle", 99.9f, "ChaseTick")]
+    [InlineData("Attack", 1f, "AttackTick")]
+    [InlineData("Attack", 1.01f, "ChaseTick")]
+    public void A_melee_stickman_chases_below_100_gives_up_at_120_and_strikes_until_1_past_his_range(string state, float distance, string next)
+    {
+        var fighter = Stickmen.Gun(Vector3.Zero);
+        var melee = Spawn<EnemyStickmanMelee>(ResourcePaths.EnemyMelee, new Vector3(0f, 0f, 30f));
+        _host.Step(3);
+        // Attack distances are past the stickman's own strike range.
+        var d = state == "Attack" ? melee._attackDistance + distance : distance;
+        melee.transform.Position = new Vector3(0f, 0f, d);
+        Action tick = state switch
+        {
+            "Chase" => melee.ChaseTick,
+            "Idle" => () => { melee.EnterIdle(); melee.IdleTick(); },
+            _ => () => { melee.EnterAttack(); melee.AttackTick(); },
+        };
+
+        tick();
+
+        Assert.Equal(next, melee.FrameAction!.Method.Name);
+        Assert.True(fighter.Exists());
+    }
+
+    [Theory]
+    [InlineData("Chase", true, 3.01f, "ChaseTick")]
+    [InlineData("Chase", true, 3f, "AttackTick")]
+    [InlineData("Chase", false, 3.5f, "AttackTick")]
+    [InlineData("Chase", false, 3.51f, "IdleTick")]
+    [InlineData("Attack", true, 4f, "AttackTick")]
+    [InlineData("Attack", true, 4.01f, "ChaseTick")]
+    public void A_zombie_bites_within_3_on_the_grid_or_3_5_off_it_and_chases_again_past_4(string state, bool onGrid, float distance, string next)
+    {
+        Stickmen.Gun(Vector3.Zero);
+        var zombie = Spawn<EnemyStickmanZombie>(ResourcePaths.EnemyZombie, new Vector3(0f, 0f, 30f));
+        _host.Step(3);
+        zombie._agent.enabled = onGrid;
+        zombie.transform.Position = new Vector3(0f, 0f, distance);
+        if (state == "Attack") zombie.EnterAttack();
+
+        if (state == "Attack") zombie.AttackTick();
+        else zombie.ChaseTick();
+
+        Assert.Equal(next, zombie.FrameAction!.Method.Name);
+    }
+
+    [Theory]
     [InlineData(2f, true)]
     [InlineData(2.01f, false)]
     public void A_bite_lands_within_2_units_and_is_heard_either_way(float distance, bool lands)
