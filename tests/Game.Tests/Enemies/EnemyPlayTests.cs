@@ -82,6 +82,28 @@ public sealed class EnemyPlayTests : IDisposable
         Assert.Empty(_host.ErrorLines);
     }
 
+    [Theory]
+    [InlineData(ResourcePaths.EnemyZombie, 0.4f)]
+    [InlineData(ResourcePaths.EnemyMelee, 0.45f)]
+    public void The_gun_fighter_shoots_down_the_smallest_of_the_small_enemies(string path, float scale)
+    {
+        Arena();
+        GameModel.SelectWeapon(WeaponType.MachineGun);
+        GameModel.CurrentWeapon = WeaponType.MachineGun;
+        var enemy = Spawn<EnemyBase>(path, new Vector3(0f, 0f, 12f));
+        _host.Step(3);
+        enemy.transform.LocalScale = new Vector3(scale);
+        // Held where it stands, straight ahead.
+        enemy.GetComponent<NavMeshAgent>()!.enabled = false;
+        if (enemy is EnemyStickmanZombie zombie) zombie.FrameAction = null;
+        if (enemy is EnemyStickmanMelee melee) melee.FrameAction = null;
+        _host.Input.PressKey(Key.Z);
+
+        for (var i = 0; i < 60 * 5 && enemy.Exists(); i++) _host.Step();
+
+        Assert.False(enemy.Exists(), $"{path} at scale {scale} survived 5 s of fire");
+    }
+
     [Fact]
     public void A_lava_ball_falls_rolls_to_rest_and_bursts_in_the_first_frame_past_its_7_seconds()
     {
