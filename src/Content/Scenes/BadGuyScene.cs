@@ -9,7 +9,8 @@ namespace StickArena.Content.Scenes;
 /// <summary>
 /// Development sandbox "BadGuy", the enemies at work: the player's blue gun fighter at the near end of a
 /// walled field, and ahead of him a blue squad and a red squad that close in and fight it out across crates,
-/// walls and rocks in the middle. The red stickmen take the player on too when he is the nearest.
+/// walls and rocks in the middle, each squad topped up from its side as it loses men. The red stickmen
+/// take the player on too when he is the nearest.
 /// </summary>
 public static class BadGuyScene
 {
@@ -40,7 +41,17 @@ public static class BadGuyScene
         Resources.Instantiate(StickmanTemplates.StickmanPath, Vector3.Zero, Quaternion.Identity);
         foreach (var (position, yaw) in BlueSquad) Resources.Instantiate(EnemyStickmanTemplates.BluePath, position, Mathf.Euler(0f, yaw, 0f));
         foreach (var (position, yaw) in RedSquad) Resources.Instantiate(EnemyStickmanTemplates.RedPath, position, Mathf.Euler(0f, yaw, 0f));
+        Reinforcements(1, BlueSquad);
+        Reinforcements(2, RedSquad);
         SandboxOverlays.Add([hud.Root], weaponSwitch: true);
+    }
+
+    private static void Reinforcements(int team, (Vector3 Position, float Yaw)[] squad)
+    {
+        var keeper = new GameObject(team == 1 ? "BlueReinforcements" : "RedReinforcements").AddComponent<SquadReinforcements>();
+        keeper.Team = team;
+        keeper.Size = squad.Length;
+        keeper.Spots = [.. squad.Select(static s => s.Position)];
     }
 
     private static void Field()
