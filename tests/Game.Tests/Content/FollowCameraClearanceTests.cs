@@ -1,0 +1,71 @@
+using System.Numerics;
+using StickArena.Content;
+using StickArena.Content.Hud;
+using StickArena.Content.Scenes;
+using StickArena.Content.Stickman;
+using StickArena.Engine;
+using StickArena.Game.Model;
+
+namespace StickArena.Game.Tests.Content;
+
+/// <summary>The player's following camera with the real template: props behind the stickman pull it in, stickmen do not.</summary>
+public sealed class FollowCameraClearanceTests : IDisposable
+{
+    private const string Scene = "CameraYard";
+    private readonly HeadlessHost _host = new(catalog =>
+    {
+        StickArenaContent.Register(catalog);
+        catalog.AddScene(Scene, static () =>
+        {
+            SandboxOverlays.Starter(team: 1);
+            SandboxSet.Ground(100f);
+            SurvivalHud.Build();
+            Resources.Instantiate(StickmanTemplates.StickmanPath, Vector3.Zero, Quaternion.Identity);
+        });
+    });
+
+    public FollowCameraClearanceTests()
+    {
+        _host.LoadScene(Scene);
+        _host.StepSeconds(0.3f);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static Camera Camera => GameModel.Player!._camera!;
+
+    private static float Reach => Vector3.Distance(FollowCameraClearance.Pivot, Camera.transform.LocalPosition);
+
+    private static float FullReach => Vector3.Distance(FollowCameraClearance.Pivot, StickmanBuilder.CameraOffset);
+
+    [Fact]
+    public void A_crate_behind_the_stickman_pulls_the_camera_in_short_of_it_and_the_camera_eases_back_once_it_is_gone()
+    {
+        Assert.Equal(FullReach, Reach, 3);
+        var crate = SandboxSet.Crate(new Vector3(0.8f, 0f, -3f), 3f, 0f);
+        _host.Step();
+
+        Assert.InRange(Reach, 0.5f, FullReach * 0.5f);
+        Assert.False(crate.GetComponent<BoxCollider>()!.Bounds.Contains(Camera.transform.Position));
+        // Still looking where it looked: over the shoulder, ahead of the stickman.
+        Assert.True(Vector3.Dot(Camera.transform.Forward, Vector3.UnitZ) > 0.9f);
+
+        EngineObject.Destroy(crate);
+        _host.Step();
+        var pulledIn = Reach;
+        _host.Step();
+        Assert.InRange(Reach, pulledIn + 0.01f, pulledIn + 0.2f);
+        _host.StepSeconds(1.5f);
+        Assert.Equal(FullReach, Reach, 3);
+    }
+
+    [Fact]
+    public void A_stickman_standing_behind_the_player_leaves_the_camera_where_it_is()
+    {
+        var enemy = Resources.Instantiate(ResourcePaths.EnemyRed, new Vector3(0.8f, 0f, -2.5f), Quaternion.Identity)!;
+        _host.Step(3);
+
+        Assert.True(enemy.Exists());
+        Assert.Equal(FullReach, Reach, 3);
+    }
+}
