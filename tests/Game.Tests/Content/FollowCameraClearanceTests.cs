@@ -60,6 +60,16 @@ public sealed class FollowCameraClearanceTests : IDisposable
     }
 
     [Fact]
+    public void A_low_wall_at_his_back_that_the_head_sees_over_still_brings_the_camera_to_his_side_of_it()
+    {
+        SandboxSet.Wall(new Vector3(0.5f, 0f, -1f), 4f, 0f);
+        _host.Step();
+
+        // The wall's near face is at z = -0.775.
+        Assert.True(Camera.transform.Position.Z > -0.775f, $"The camera stands at {Camera.transform.Position}.");
+    }
+
+    [Fact]
     public void A_stickman_standing_behind_the_player_leaves_the_camera_where_it_is()
     {
         var enemy = Resources.Instantiate(ResourcePaths.EnemyRed, new Vector3(0.8f, 0f, -2.5f), Quaternion.Identity)!;
