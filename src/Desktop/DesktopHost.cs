@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using StickArena.Content.Services;
 using StickArena.Engine;
 
 namespace StickArena.Desktop;
@@ -43,22 +44,33 @@ internal sealed class DesktopHost : IDisposable
 
         _input.Feed(_world.Input);
         _world.Scenes.LoadSingleNow(_options.Scene);
+        if (_options.Editor) ScreenshotTool.Add();
         Log.Write($"Started scene '{_options.Scene}' in a {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()} window.");
 
         var frame = 0;
         var shotSaved = true;
         while (true)
         {
-            _input.Feed(_world.Input);
-            _world.Step(_options.FixedDelta ?? Raylib.GetFrameTime());
-            _audio.Sync(_world.GetSystem<AudioSystem>());
+            var delta = _options.FixedDelta ?? Raylib.GetFrameTime();
+            if (ForegroundScreen.Shown is { } front)
+            {
+                // The game stands still behind a full-window screen; only that screen hears the devices.
+                AdvanceForeground(front, delta);
+            }
+            else
+            {
+                _input.Feed(_world.Input);
+                _world.Step(delta);
+                _audio.Sync(_world.GetSystem<AudioSystem>());
+            }
 
             Raylib.BeginDrawing();
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             scene.Draw(_world.GetSystem<RenderingSystem>(), width, height);
             ui.Paint(_world.GetSystem<UISystem>().BuildDrawList());
-            RunGui(ui);
+            if (ForegroundScreen.Shown is { } shown) PaintForeground(shown, ui);
+            else RunGui(ui);
 
             foreach (var request in _world.GetSystem<RenderingSystem>().TakeCaptures()) SaveScreenshot(request.Path, request.SizeFactor);
             frame++;
@@ -85,6 +97,29 @@ internal sealed class DesktopHost : IDisposable
         // Escape belongs to the game (pause, back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+    }
+
+    private void AdvanceForeground(ForegroundScreen front, float delta)
+    {
+        _world.Input.SetScreenSize(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            foreach (var (key, raylib) in KeyMap.All)
+            {
+                if ((int)raylib == k) front.KeyDown(key);
+            }
+        }
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) front.Click(Raylib.GetMousePosition() / UICanvas.Scale);
+        if (front.IsShown) front.Advance(Math.Clamp(delta, 0f, 0.1f));
+    }
+
+    private readonly List<UIDrawCommand> _foreground = [];
+
+    private void PaintForeground(ForegroundScreen shown, UiPainter ui)
+    {
+        _foreground.Clear();
+        shown.Draw(_foreground);
+        ui.Paint(_foreground);
     }
 
     private void RunGui(UiPainter ui)

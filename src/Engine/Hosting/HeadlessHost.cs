@@ -65,11 +65,19 @@ public sealed class HeadlessHost : IDisposable
         World.Scenes.LoadSingleNow(name);
     }
 
-    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="delta"/> seconds, each followed by the GUI pass.</summary>
+    /// <summary>
+    /// Runs <paramref name="frames"/> frames of <paramref name="delta"/> seconds, each followed by the GUI pass.
+    /// A frame in which a <see cref="ForegroundScreen"/> is up advances that screen and leaves the world as it is.
+    /// </summary>
     public void Step(int frames = 1, float delta = DefaultDelta)
     {
         for (var i = 0; i < frames; i++)
         {
+            if (ForegroundScreen.Shown is { } screen)
+            {
+                screen.Advance(Math.Clamp(delta, 0f, 0.1f));
+                continue;
+            }
             World.Step(delta);
             World.RunGuiPass(Gui);
         }

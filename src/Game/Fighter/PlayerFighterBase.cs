@@ -38,6 +38,7 @@ public abstract class PlayerFighterBase : Component
 
     private bool _died;
 
+    // The name is the game's own (bound to the fire button's press); kept as it is on purpose.
     public abstract void ShootShart();
 
     public abstract void ShootStop();

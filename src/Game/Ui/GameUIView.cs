@@ -48,6 +48,7 @@ public sealed class GameUIView : Component
     public GameObject? ButtonShootGO;
     public GameObject? ButtonTurnGO;
     public GameObject? SliderLR;
+    // The field's name is the game's own spelling; kept as it is on purpose.
     public VirtualJoystick? Joytstick;
 
     static GameUIView() => ProcessState.RegisterReset(static () => Instance = null);

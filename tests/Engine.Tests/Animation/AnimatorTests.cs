@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StickArena.Engine.Tests;
+namespace StickArena.Engine.Tests.Animation;
 
 public class AnimatorTests
 {

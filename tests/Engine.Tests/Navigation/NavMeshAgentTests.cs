@@ -1,6 +1,7 @@
 using System.Numerics;
+using StickArena.Engine.Tests.Physics;
 
-namespace StickArena.Engine.Tests;
+namespace StickArena.Engine.Tests.Navigation;
 
 public class NavMeshAgentTests
 {

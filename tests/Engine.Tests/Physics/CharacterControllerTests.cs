@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StickArena.Engine.Tests;
+namespace StickArena.Engine.Tests.Physics;
 
 public class CharacterControllerTests
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace StickArena.Engine.Tests;
+namespace StickArena.Engine.Tests.Physics;
+
+using Physics = StickArena.Engine.Physics;
 
 public class RigidbodyTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StickArena.Engine.Tests;
+namespace StickArena.Engine.Tests.Physics;
 
 /// <summary>Small builders for test worlds: boxes, spheres, ground and walking bodies.</summary>
 internal static class Shapes

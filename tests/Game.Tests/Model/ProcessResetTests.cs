@@ -63,7 +63,8 @@ public sealed class ProcessResetTests
         Assert.Equal(1, GameModel.KillsThisMatch);
     }
 
-    public static TheoryData<Type> ProcessWideTypes => [typeof(GameModel), typeof(WeaponSettings)];
+    public static TheoryData<Type> ProcessWideTypes =>
+        [typeof(GameModel), typeof(WeaponSettings), typeof(Game.Services.InterstitialIntegration), typeof(Game.Services.PrivacyPolicy), typeof(Game.Services.ScreenShotMaker), typeof(Game.Services.AnalyticsIntegration)];
 
     /// <summary>
     /// Every writable static field (events and auto-properties included) moved off its initial value must
