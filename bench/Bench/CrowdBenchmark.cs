@@ -10,8 +10,8 @@ namespace StickArena.Bench;
 
 /// <summary>
 /// The cost of a fight: the enemy sandbox "BadGuy" with the real content, its player standing in the middle
-/// (kept alive for the run) and 30 living enemies of every kind the content has, the blue and red squads and
-/// whatever else <see cref="Kinds"/> lists, fighting each other and him. A fallen enemy is replaced at once at
+/// (kept alive for the run) and 30 living enemies of every kind (see <see cref="Kinds"/>): blue and red
+/// stickmen, zombies, melee stickmen and spiders, fighting each other and him. A fallen enemy is replaced at once at
 /// one of the spawn spots, as the survival spawner keeps its cap. Full game logic, physics, navigation and
 /// animation; only <see cref="World.Step"/> is timed.
 /// </summary>
@@ -20,14 +20,23 @@ internal static class CrowdBenchmark
     public const int Living = 30;
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>The enemy templates the crowd is drawn from, in turn.</summary>
-    public static readonly string[] Kinds = [ResourcePaths.EnemyBlue, ResourcePaths.EnemyRed];
+    /// <summary>The enemy templates the crowd is drawn from, in turn: of every ten, three blue, three red, two zombies, a melee stickman and a spider.</summary>
+    public static readonly string[] Kinds =
+    [
+        ResourcePaths.EnemyBlue, ResourcePaths.EnemyRed, ResourcePaths.EnemyZombie, ResourcePaths.EnemyBlue, ResourcePaths.EnemyRed,
+        ResourcePaths.EnemyZombie, ResourcePaths.EnemyBlue, ResourcePaths.EnemyRed, ResourcePaths.EnemyMelee, ResourcePaths.EnemySpider,
+    ];
 
     public static int Run(int frames, int warmup)
     {
         using var host = new HeadlessHost(StickArenaContent.Register, new HeadlessOptions { EchoLog = false });
         host.LoadScene("BadGuy");
         host.Step();
+        // The crowd keeps its own count: the sandbox's spawn points and squad waves stand down, and the player
+        // stands in the middle of the field.
+        foreach (var spawner in World.FindAll<LevelEnemySpawner>()) spawner.enabled = false;
+        foreach (var name in new[] { "BlueReinforcements", "RedReinforcements" }) GameObject.Find(name)?.SetActive(false);
+        if (GameModel.Player.Exists()) GameModel.Player.transform.Position = new Vector3(0f, 0f, 22f);
         var keeper = new GameObject("CrowdKeeper").AddComponent<CrowdKeeper>();
         host.Step(warmup, FrameTime);
         keeper.Spawned = 0;
@@ -54,7 +63,7 @@ internal static class CrowdBenchmark
         var median = frames % 2 == 1 ? samples[frames / 2] : (samples[frames / 2 - 1] + samples[frames / 2]) / 2.0;
         var p95 = samples[(int)(frames * 0.95)];
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c, $"crowd: {Living} living enemies ({string.Join(", ", Kinds)}), at least {minLiving} alive in every frame, {keeper.Spawned} replaced, {frames} frames of {FrameTime * 1000f:0.0} ms"));
+        Console.WriteLine(string.Create(c, $"crowd: {Living} living enemies ({string.Join(", ", Kinds.Distinct())}), at least {minLiving} alive in every frame, {keeper.Spawned} replaced, {frames} frames of {FrameTime * 1000f:0.0} ms"));
         Console.WriteLine(string.Create(c, $"mean {mean:0.000} ms, median {median:0.000} ms, 95th percentile {p95:0.000} ms, worst {samples[^1]:0.000} ms per frame"));
         Console.WriteLine(string.Create(c, $"allocated {allocated / (double)frames:0} bytes per frame, {collections} gen-0 collections"));
         Console.WriteLine(string.Create(c, $"player alive: {GameModel.Player.Exists()}, error lines: {host.ErrorLines.Count}, objects: {host.World.Objects.Count}"));
