@@ -43,6 +43,10 @@ internal static class CrowdBenchmark
         host.ClearLog();
 
         var samples = new double[frames];
+        // The measured frames start on a clean heap, as every benchmark run should: what they allocate is theirs.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         var gcBefore = GC.CollectionCount(0);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = new Stopwatch();
@@ -58,13 +62,10 @@ internal static class CrowdBenchmark
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var collections = GC.CollectionCount(0) - gcBefore;
 
-        Array.Sort(samples);
-        var mean = samples.Average();
-        var median = frames % 2 == 1 ? samples[frames / 2] : (samples[frames / 2 - 1] + samples[frames / 2]) / 2.0;
-        var p95 = samples[(int)(frames * 0.95)];
+        var (mean, median, p95, worst) = FrameStats.Of(samples);
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c, $"crowd: {Living} living enemies ({string.Join(", ", Kinds.Distinct())}), at least {minLiving} alive in every frame, {keeper.Spawned} replaced, {frames} frames of {FrameTime * 1000f:0.0} ms"));
-        Console.WriteLine(string.Create(c, $"mean {mean:0.000} ms, median {median:0.000} ms, 95th percentile {p95:0.000} ms, worst {samples[^1]:0.000} ms per frame"));
+        Console.WriteLine(string.Create(c, $"mean {mean:0.000} ms, median {median:0.000} ms, 95th percentile {p95:0.000} ms, worst {worst:0.000} ms per frame"));
         Console.WriteLine(string.Create(c, $"allocated {allocated / (double)frames:0} bytes per frame, {collections} gen-0 collections"));
         Console.WriteLine(string.Create(c, $"player alive: {GameModel.Player.Exists()}, error lines: {host.ErrorLines.Count}, objects: {host.World.Objects.Count}"));
         foreach (var line in host.ErrorLines.Distinct().Take(5)) Console.WriteLine("  " + line);

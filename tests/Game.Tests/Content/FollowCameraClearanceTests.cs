@@ -1,36 +1,22 @@
 using System.Numerics;
-using StickArena.Content;
-using StickArena.Content.Hud;
 using StickArena.Content.Scenes;
 using StickArena.Content.Stickman;
 using StickArena.Engine;
 using StickArena.Game.Model;
+using StickArena.Game.Tests.Fixtures;
 
 namespace StickArena.Game.Tests.Content;
 
 /// <summary>The player's following camera with the real template: props behind the stickman pull it in, stickmen do not.</summary>
 public sealed class FollowCameraClearanceTests : IDisposable
 {
-    private const string Scene = "CameraYard";
-    private readonly HeadlessHost _host = new(catalog =>
-    {
-        StickArenaContent.Register(catalog);
-        catalog.AddScene(Scene, static () =>
-        {
-            SandboxOverlays.Starter(team: 1);
-            SandboxSet.Ground(100f);
-            SurvivalHud.Build();
-            Resources.Instantiate(StickmanTemplates.StickmanPath, Vector3.Zero, Quaternion.Identity);
-        });
-    });
+    private readonly EnemyYard _yard = new(player: Vector3.Zero);
 
-    public FollowCameraClearanceTests()
-    {
-        _host.LoadScene(Scene);
-        _host.StepSeconds(0.3f);
-    }
+    public FollowCameraClearanceTests() => Host.StepSeconds(0.3f);
 
-    public void Dispose() => _host.Dispose();
+    private HeadlessHost Host => _yard.Host;
+
+    public void Dispose() => _yard.Dispose();
 
     private static Camera Camera => GameModel.Player!._camera!;
 
@@ -43,7 +29,7 @@ public sealed class FollowCameraClearanceTests : IDisposable
     {
         Assert.Equal(FullReach, Reach, 3);
         var crate = SandboxSet.Crate(new Vector3(0.8f, 0f, -3f), 3f, 0f);
-        _host.Step();
+        Host.Step();
 
         Assert.InRange(Reach, 0.5f, FullReach * 0.5f);
         Assert.False(crate.GetComponent<BoxCollider>()!.Bounds.Contains(Camera.transform.Position));
@@ -51,11 +37,11 @@ public sealed class FollowCameraClearanceTests : IDisposable
         Assert.True(Vector3.Dot(Camera.transform.Forward, Vector3.UnitZ) > 0.9f);
 
         EngineObject.Destroy(crate);
-        _host.Step();
+        Host.Step();
         var pulledIn = Reach;
-        _host.Step();
+        Host.Step();
         Assert.InRange(Reach, pulledIn + 0.01f, pulledIn + 0.2f);
-        _host.StepSeconds(1.5f);
+        Host.StepSeconds(1.5f);
         Assert.Equal(FullReach, Reach, 3);
     }
 
@@ -63,7 +49,7 @@ public sealed class FollowCameraClearanceTests : IDisposable
     public void A_low_wall_at_his_back_that_the_head_sees_over_still_brings_the_camera_to_his_side_of_it()
     {
         SandboxSet.Wall(new Vector3(0.5f, 0f, -1f), 4f, 0f);
-        _host.Step();
+        Host.Step();
 
         // The wall's near face is at z = -0.775.
         Assert.True(Camera.transform.Position.Z > -0.775f, $"The camera stands at {Camera.transform.Position}.");
@@ -73,7 +59,7 @@ public sealed class FollowCameraClearanceTests : IDisposable
     public void A_stickman_standing_behind_the_player_leaves_the_camera_where_it_is()
     {
         var enemy = Resources.Instantiate(ResourcePaths.EnemyRed, new Vector3(0.8f, 0f, -2.5f), Quaternion.Identity)!;
-        _host.Step(3);
+        Host.Step(3);
 
         Assert.True(enemy.Exists());
         Assert.Equal(FullReach, Reach, 3);
