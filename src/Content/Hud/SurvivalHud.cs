@@ -36,6 +36,7 @@ public static class SurvivalHud
         BuildScores(game, view);
         var (pause, speech) = BuildTopRight(game, view);
         BuildControls(game, view);
+        ZombieHudLayout.Attach(view);
 
         view._uiGamePause = PausePanel(root, out var resume, out var restart, out var menu, out var levels, out var version, out view._textVersion);
         version.AddListener(view.OnButtonVersion);
