@@ -1,4 +1,5 @@
 using StickArena.Content.Effects;
+using StickArena.Content.Enemies;
 using StickArena.Content.Hud;
 using StickArena.Content.Pickups;
 using StickArena.Content.Scenes;
@@ -22,6 +23,8 @@ public static class StickArenaContent
         StickmanTemplates.Register(catalog);
         ImpactEffects.Register(catalog);
         SoundTemplates.Register(catalog);
+        EnemyTemplates.Register(catalog);
+        EnemyStickmanTemplates.Register(catalog);
         MusicTemplate.Register(catalog);
         PickupTemplates.Register(catalog);
         KillTexts.Register(catalog);

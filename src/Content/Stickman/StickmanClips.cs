@@ -73,7 +73,7 @@ public static class StickmanClips
     }
 
     /// <summary>A zombie standing: hunched, swaying from foot to foot, arms hanging forward, head lolling.</summary>
-    private static void ZombieSway(float u, StickmanPose p)
+    internal static void ZombieSway(float u, StickmanPose p)
     {
         var phase = u * MathF.Tau;
         var s = MathF.Sin(phase);

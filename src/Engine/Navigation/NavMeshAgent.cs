@@ -25,7 +25,8 @@ namespace StickArena.Engine;
 /// reach. The grid has cells of 0.5 units over the extent of those colliders (coarser past 512 units across). Objects
 /// that move later (gates, doors, anything animated) are not baked: agents walk up to them and their character
 /// controllers press against them. Static colliders added or moved after the bake change nothing until the next
-/// scene load. Keep an agent's character controller radius (times its scale) at 0.5 or less so it fits the gaps.</para>
+/// scene load. An agent's character controller radius (times its scale) should not pass its <see cref="Radius"/>: a wider
+/// agent walks a grid that keeps that radius clear of walls and corners, and does not squeeze through gaps narrower than its body.</para>
 /// </summary>
 public sealed class NavMeshAgent : Component
 {
@@ -57,7 +58,7 @@ public sealed class NavMeshAgent : Component
 
     public float StoppingDistance { get; set; }
 
-    /// <summary>Agents keep their radii apart.</summary>
+    /// <summary>Agents keep their radii apart; an agent wider than half a unit also keeps its radius from obstacles.</summary>
     public float Radius { get; set; } = 0.5f;
 
     /// <summary>Displacement of the last step per second.</summary>
@@ -75,6 +76,11 @@ public sealed class NavMeshAgent : Component
 
     private NavigationSystem System => _system ??= NavigationSystem.Of(gameObject);
 
+    // A wide agent walks a grid that leaves room for its radius, so its paths keep its body off walls and corners.
+    private NavGrid Grid => System.ForRadius(Radius).Grid;
+
+    private PathFinder Finder => System.ForRadius(Radius).Finder;
+
     /// <summary>
     /// Walks to <paramref name="target"/> (or the nearest walkable point within 10 units of it that the agent can reach).
     /// Does nothing and returns false when the agent is off the grid or disabled, or no such point exists.
@@ -83,7 +89,7 @@ public sealed class NavMeshAgent : Component
     {
         if (!IsOnNavMesh || !float.IsFinite(target.X) || !float.IsFinite(target.Y) || !float.IsFinite(target.Z)) return false;
         CheckTeleport();
-        var grid = System.Grid;
+        var grid = Grid;
         var startCell = StartCell(grid);
         if (startCell < 0) return false;
         var goalCell = grid.CellOf(target);
@@ -159,7 +165,7 @@ public sealed class NavMeshAgent : Component
     private void Place()
     {
         _placementPending = false;
-        var grid = System.Grid;
+        var grid = Grid;
         var here = transform.Position;
         _position = here;
         var cell = grid.NearestWalkable(here, PlacementDistance);
@@ -199,13 +205,13 @@ public sealed class NavMeshAgent : Component
 
     private bool Repath(Vector3 goalPoint)
     {
-        var grid = System.Grid;
+        var grid = Grid;
         _cornerIndex = 0;
         _arrived = false;
         _stuckTimer = 0f;
         var startCell = StartCell(grid);
         var from = startCell == grid.CellOf(_position) ? _position : grid.ClosestPointInCell(Math.Max(startCell, 0), _position);
-        if (startCell < 0 || !System.Finder.FindPath(from, goalPoint, _corners))
+        if (startCell < 0 || !Finder.FindPath(from, goalPoint, _corners))
         {
             ClearPath();
             return false;
@@ -294,7 +300,7 @@ public sealed class NavMeshAgent : Component
     /// <summary>Moves the body to the planned point as far as the grid allows, then turns the heading.</summary>
     internal void ApplyStep(float dt)
     {
-        var grid = System.Grid;
+        var grid = Grid;
         var from = _position;
         var to = Constrain(grid, from, _planned);
         var cell = grid.CellOf(to);

@@ -20,6 +20,9 @@ internal sealed class NavigationSystem : IEngineSystem
 
     public PathFinder Finder { get; private set; } = new(NavGrid.Empty);
 
+    // Grids for wider agents, made from the baked one when first asked for, one per width in whole cells.
+    private readonly Dictionary<int, (NavGrid Grid, PathFinder Finder)> _wide = [];
+
     public static NavigationSystem Of(GameObject go)
     {
         var navigation = go.World.GetSystem<NavigationSystem>();
@@ -45,7 +48,24 @@ internal sealed class NavigationSystem : IEngineSystem
         physics.SyncAll();
         Grid = NavGridBaker.Bake(physics.Colliders);
         Finder = new PathFinder(Grid);
+        _wide.Clear();
         foreach (var agent in _agents) agent.GridReplaced();
+    }
+
+    /// <summary>
+    /// The grid and path finder an agent of <paramref name="radius"/> walks by: the baked ones up to the baked
+    /// agent radius, else ones whose cells leave room for that radius (rounded up to whole cells).
+    /// </summary>
+    public (NavGrid Grid, PathFinder Finder) ForRadius(float radius)
+    {
+        EnsureBaked();
+        if (radius <= NavGrid.AgentRadius || Grid.CellCount == 0) return (Grid, Finder);
+        var cells = (int)MathF.Ceiling((radius - NavGrid.AgentRadius) / Grid.CellSize - 1e-4f);
+        if (_wide.TryGetValue(cells, out var found)) return found;
+        var grid = NavGridClearance.Erode(Grid, NavGrid.AgentRadius + cells * Grid.CellSize);
+        var layer = (grid, new PathFinder(grid));
+        _wide[cells] = layer;
+        return layer;
     }
 
     public void Advance(float deltaTime)

@@ -12,6 +12,8 @@ public static class ResourcePaths
     public const string EnemyRed = "Game/EnemyRed";
     public const string EnemyBlue = "Game/EnemyBlue";
     public const string EnemyZombie = "Game/EnemyZombie";
+    public const string EnemyMelee = "Game/EnemyMelee";
+    public const string EnemySpider = "Game/EnemySpider";
     public const string Ragdoll = "Game/Ragdoll";
     public const string RagdollZombie = "Game/RagdollZombie";
     public const string SpiderRagdoll = "Game/SpiderRagdoll";
@@ -50,7 +52,7 @@ public static class ResourcePaths
     /// <summary>Every path above, with one pickup path per offered weapon and per food.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
-        Stickman, StickmanZombie, Enemy, EnemyRed, EnemyBlue, EnemyZombie, Ragdoll, RagdollZombie, SpiderRagdoll,
+        Stickman, StickmanZombie, Enemy, EnemyRed, EnemyBlue, EnemyZombie, EnemyMelee, EnemySpider, Ragdoll, RagdollZombie, SpiderRagdoll,
         BloodImpact, ZombieBloodImpact, BulletImpact, LavaBall, ExplosionLavaBall, Pickup, SpawnPickup,
         .. PickupWeapons.Select(WeaponPickup),
         .. Enum.GetValues<FoodType>().Select(FoodPickup),

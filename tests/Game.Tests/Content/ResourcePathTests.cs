@@ -14,13 +14,6 @@ public sealed class ResourcePathTests
     /// <summary>Not built yet. Take a path off as soon as its template is registered.</summary>
     private static readonly string[] Pending =
     [
-        "Game/Enemy",
-        "Game/EnemyRed",
-        "Game/EnemyBlue",
-        "Game/EnemyZombie",
-        "Game/SpiderRagdoll",
-        "Game/LavaBall",
-        "Game/ExplosionLavaBall",
     ];
 
     public static TheoryData<string> Paths => [.. ResourcePaths.All];
