@@ -13,7 +13,7 @@ namespace StickArena.Content.Scenes;
 /// survival HUD. Ahead of him lies a yellow pad; stepping onto it raises a row of straw dummies to shoot
 /// down, and a second pad to the right raises another row farther off. Crates and barrels near the start
 /// get a shove as the scene begins; walls, rocks and trees give cover; a weapon, a food and a health
-/// pickup wait to the sides of the start.
+/// pickup wait to the sides of the start. Damage flashes the blood screen and K pops up a kill text.
 /// </summary>
 public static class MainCharacterScene
 {
@@ -24,8 +24,11 @@ public static class MainCharacterScene
         var start = SandboxOverlays.Starter(team: 1);
         SandboxSet.Lighting(fogStart: 16f, fogEnd: 85f);
         Field();
-        // The HUD before the player: the player's controller takes its controls from it when it starts.
+        // The blood screen under the HUD; the HUD before the player: the player's controller takes its controls from it when it starts.
+        SurvivalOverlays.BloodScreen();
         var hud = SurvivalHud.Build();
+        // Kill texts over it all; K pops one up.
+        SurvivalOverlays.KillTexts();
         SandboxOverlays.BindPause(hud, start);
         Resources.Instantiate(StickmanTemplates.StickmanPath, Vector3.Zero, Quaternion.Identity);
         var near = TrainingRange.Build("NearRange", new Vector3(0f, 0f, 4.5f), new Vector2(5f, 2.5f),
