@@ -85,9 +85,9 @@ public static class MainCharacterScene
     private static GameObject Pickups()
     {
         var holder = new GameObject("Pickups");
-        PickupSpawners.Weapon(new Vector3(-7f, 0f, 4f), holder.transform);
-        PickupSpawners.Health(new Vector3(-7f, 0f, -3f), holder.transform);
-        PickupSpawners.Food(new Vector3(7f, 0f, -4f), holder.transform);
+        PickupSpawners.Weapon(new Vector3(-10f, 0f, 5f), holder.transform);
+        PickupSpawners.Health(new Vector3(-10f, 0f, -5f), holder.transform);
+        PickupSpawners.Food(new Vector3(10f, 0f, -5f), holder.transform);
         return holder;
     }
 
