@@ -7,9 +7,9 @@ using StickArena.Game.Ui;
 namespace StickArena.Content.Scenes;
 
 /// <summary>
-/// "SelectTeam", the home screen: the three team cards over a live view of the survival arena where the
-/// teams and the zombies already fight, seen through one of several cameras that the team screen switches
-/// every 4 s, and the black overlay that covers the load of "Survival" once a side is chosen.
+/// "SelectTeam", the home screen: the three team cards over a live view of the arena, seen through one of
+/// several cameras that the team screen switches every 4 s, and the black overlay that covers the load of
+/// "Survival" once a side is chosen.
 /// </summary>
 public static class SelectTeamScene
 {
