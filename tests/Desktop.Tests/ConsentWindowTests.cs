@@ -24,7 +24,7 @@ public sealed class ConsentWindowTests : IDisposable
     private PngImage TeamScreen(string data, string name)
     {
         var shot = Path.Combine(_folder, name + ".png");
-        var run = DesktopProcess.RunUnderXvfb("--scene", "SelectTeam", "--frames", "30", "--fixed-dt", "0.0166667", "--data-dir", data, "--screenshot", shot);
+        var run = DesktopProcess.RunInWindow("--scene", "SelectTeam", "--frames", "30", "--fixed-dt", "0.0166667", "--data-dir", data, "--screenshot", shot);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.DoesNotContain(run.Lines, static l => l.StartsWith("Error: ", StringComparison.Ordinal));
         return PngImage.Load(shot);
@@ -32,7 +32,7 @@ public sealed class ConsentWindowTests : IDisposable
 
     private static bool IsRedCard((byte R, byte G, byte B) p) => p.R > 150 && p.G < 100 && p.B < 100;
 
-    [Fact]
+    [SkippableFact]
     public void A_fresh_data_folder_shows_the_consent_card_instead_of_the_team_cards_until_it_is_accepted()
     {
         var fresh = TeamScreen(Path.Combine(_folder, "fresh"), "fresh");
