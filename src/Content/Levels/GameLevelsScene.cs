@@ -8,7 +8,7 @@ namespace StickArena.Content.Levels;
 /// <summary>
 /// "GameLevels": the frame every level is played in. It holds the levels controller (on "GameController"),
 /// the levels HUD with its five panels, the survival HUD's touch controls (the player's fighter takes them
-/// from there; its own bars and scores stay hidden), the lighting component and a fade-in cover. The level
+/// from there; its own bars and scores stay hidden), and the lighting component with a stand-in camera. The level
 /// itself, with its player, camera and enemies, is added on top by the controller.
 /// </summary>
 public static class GameLevelsScene
@@ -21,6 +21,8 @@ public static class GameLevelsScene
     public static void Build()
     {
         new GameObject("LevelsTeam").AddComponent<LevelsTeam>();
+        // The controller first: its start resets the run before the HUDs read it in theirs.
+        var controller = new GameObject(GameControllerLevels.ObjectName).AddComponent<GameControllerLevels>();
         var controls = SurvivalHud.Build();
         foreach (var child in controls.View._uiGame.transform.Children.ToList())
         {
@@ -31,7 +33,6 @@ public static class GameLevelsScene
 
         var lighting = new GameObject("LevelLighting").AddComponent<ApplyLevelSettings>();
         lighting._camera = StandInCamera();
-        var controller = new GameObject(GameControllerLevels.ObjectName).AddComponent<GameControllerLevels>();
         controller._gameView = view;
         controller._musicTemplate = LevelsMusic.Path;
         controller._applyLevelSettings = lighting;
@@ -46,7 +47,6 @@ public static class GameLevelsScene
         hud.ButtonWinMenu.AddListener(controller.OnLoadMenu);
         hud.ButtonCompleteSurvival.AddListener(controller.OnLoadSurvival);
         hud.ButtonCompleteMenu.AddListener(controller.OnLoadMenu);
-        FadeCover.Build();
     }
 
     /// <summary>The view until the level's player (with his own following camera) is in: the sky over the fade.</summary>

@@ -1,39 +1,136 @@
+using System.Numerics;
 using StickArena.Content;
 using StickArena.Engine;
+using StickArena.Game.Enemies;
 using StickArena.Game.Match;
 using StickArena.Game.Model;
+using StickArena.Game.Ui;
 
 namespace StickArena.Game.Tests.Levels;
 
+/// <summary>The levels mode played headless with the real scenes: every level loads and can be won; a level is won for real.</summary>
 public sealed class LevelsModeTests : IDisposable
 {
+    private static readonly LightingStyle[] Styles =
+    [
+        LightingStyle.Default, LightingStyle.Default, LightingStyle.FogFar, LightingStyle.Default, LightingStyle.FogMedium,
+        LightingStyle.FogMedium, LightingStyle.FogFar, LightingStyle.Default, LightingStyle.FogFar, LightingStyle.FogMedium,
+        LightingStyle.Default, LightingStyle.FogMedium, LightingStyle.FogFar, LightingStyle.FogMedium, LightingStyle.Default,
+    ];
+
     private readonly HeadlessHost _host = new(StickArenaContent.Register);
 
     public void Dispose() => _host.Dispose();
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    [InlineData(14)]
-    [InlineData(15)]
-    public void Each_level_loads(int level)
+    public static TheoryData<int, int> LevelsAndTeams()
     {
+        var data = new TheoryData<int, int>();
+        for (var level = 1; level <= GameModel.LevelIndexMax; level++) data.Add(level, level % 3);
+        return data;
+    }
+
+    private void Play(int level, int team = 1)
+    {
+        GameModel.Team = team;
         GameModel.LevelIndex = level;
         _host.LoadScene("GameLevels");
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsAndTeams))]
+    public void Every_level_is_added_lit_manned_and_winnable_with_enemies_hostile_to_the_player(int level, int team)
+    {
+        Play(level, team);
         _host.StepSeconds(1f);
-        Assert.Contains("Level" + level, SceneManager.LoadedScenes);
-        Assert.True(GameModel.Player.Exists());
+
+        Assert.Equal(["GameLevels", "Level" + level], SceneManager.LoadedScenes);
+        var style = Styles[level - 1];
+        Assert.Contains("SetLighting = " + style, _host.LogLines);
+        Assert.Equal(style != LightingStyle.Default, RenderSettings.Fog);
+        var camera = Camera.Main!;
+        Assert.Equal(style == LightingStyle.Default ? 1000f : 200f, camera.FarClip);
+        Assert.Same(GameModel.Player!.gameObject, camera.transform.Parent!.gameObject);
+        Assert.Single(World.FindAll<Camera>());
+
+        var finishes = World.FindAll<GameFinishTrigger>();
+        var spawners = World.FindAll<LevelEnemySpawner>();
+        Assert.True(finishes.Count > 0 || spawners.Count == 0 && GameModel.Enemies!.Count > 0,
+            $"Level {level} has neither a finish nor a set of enemies that can all be killed.");
+        // A zombie side plays the levels as blue; the enemies that choose by side are of another one (melee
+        // stickmen and spiders go for the player's fighter whatever its side).
+        Assert.NotEqual(0, GameModel.Team);
+        Assert.All(GameModel.Enemies!.Where(e => e is not (EnemyStickmanMelee or EnemySpider)), enemy => Assert.NotEqual(GameModel.Team, enemy.Team));
         Assert.Empty(_host.ErrorLines);
+    }
+
+    [Fact]
+    public void Across_the_set_every_hazard_and_every_enemy_kind_is_used()
+    {
+        var seen = new HashSet<string>();
+        var styles = new HashSet<LightingStyle>();
+        for (var level = 1; level <= GameModel.LevelIndexMax; level++)
+        {
+            Play(level);
+            _host.StepSeconds(0.5f);
+            styles.Add(World.FindFirst<LevelSettings>()!.LightingStyle);
+            foreach (var kind in new[] { typeof(GameHealthDecreaseTrigger), typeof(GameRestartTrigger), typeof(SceneButton), typeof(AnimationTrigger),
+                         typeof(TrainingEnemy), typeof(EnemyStickmanZombie), typeof(EnemyStickmanMelee), typeof(EnemySpider), typeof(LevelEnemySpawner), typeof(AddRandomForce) })
+            {
+                if (World.Current.Objects.Any(o => o.Exists() && o.Components.Any(c => kind.IsInstanceOfType(c)))) seen.Add(kind.Name);
+            }
+        }
+        Assert.Equal(3, styles.Count);
+        Assert.Equal(10, seen.Count);
+    }
+
+    [Fact]
+    public void Walking_the_broken_bridge_to_its_finish_wins_the_level_and_unlocks_the_next()
+    {
+        GameModel.SetLevelUnlocked(4);
+        Play(4);
+        _host.StepSeconds(0.5f);
+        var player = GameModel.Player!;
+
+        // Straight ahead: the bridge comes down on the way up to it, then the walkway and the far platform.
+        _host.Input.PressKey(Key.W);
+        for (var i = 0; i < 60 * 30 && Time.TimeScale > 0f; i++) _host.Step();
+        _host.Input.ReleaseKey(Key.W);
+
+        Assert.True(player.Exists(), "The player fell or died on the way.");
+        Assert.True(player.transform.Position.Z > 70f);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(5, GameModel.GetLevelUnlocked());
+        Assert.True(World.FindFirst<GameUIViewLevels>()!._uiGameWin.ActiveSelf);
+        Assert.Contains("SetGameWin  GameModel.LevelIndex=4 , GameModel.LevelIndexMax = 15", _host.LogLines);
+        Assert.Empty(_host.ErrorLines);
+    }
+
+    [Fact]
+    public void A_level_opened_by_itself_boots_the_levels_mode_on_its_own_number()
+    {
+        GameModel.LevelIndex = 2;
+        _host.LoadScene("Level7");
+        _host.StepSeconds(0.5f);
+
+        Assert.Equal(7, GameModel.LevelIndex);
+        Assert.Equal(["GameLevels", "Level7"], SceneManager.LoadedScenes);
+        Assert.Single(World.FindAll<LoadGameController>());
+        Assert.Empty(_host.ErrorLines);
+    }
+
+    [Fact]
+    public void Falling_into_a_pit_restarts_the_level()
+    {
+        Play(4);
+        _host.StepSeconds(0.5f);
+        var first = GameModel.Player!;
+        // Off the side of the walkway.
+        first.transform.Position = new Vector3(5f, 0.5f, 51f);
+        _host.StepSeconds(3f);
+
+        Assert.False(first.Exists());
+        Assert.True(GameModel.Player.Exists());
+        Assert.Equal(["GameLevels", "Level4"], SceneManager.LoadedScenes);
+        Assert.True(GameModel.Player!.transform.Position.Z < 5f);
     }
 }
