@@ -1,6 +1,7 @@
 using StickArena.Content.Hud;
 using StickArena.Engine;
 using StickArena.Game.Match;
+using StickArena.Game.Model;
 using StickArena.Game.Ui;
 
 namespace StickArena.Content.Levels;
@@ -34,7 +35,7 @@ public static class GameLevelsScene
         var lighting = new GameObject("LevelLighting").AddComponent<ApplyLevelSettings>();
         lighting._camera = StandInCamera();
         controller._gameView = view;
-        controller._musicTemplate = LevelsMusic.Path;
+        controller._musicTemplate = ResourcePaths.Music;
         controller._applyLevelSettings = lighting;
         hud.ButtonPause.AddListener(controller.OnPauseGame);
         hud.ButtonResume.AddListener(controller.OnUnPauseGame);

@@ -32,10 +32,8 @@ internal static class LevelCast
     }
 
     /// <summary>A weapon pickup lying at <paramref name="position"/>.</summary>
-    public static GameObject? Weapon(Vector3 position, WeaponType weapon) =>
-        Resources.Exists(ResourcePaths.WeaponPickup(weapon)) ? ResourceSpawner.SpawnWeaponPickup(position, weapon) : null;
+    public static GameObject? Weapon(Vector3 position, WeaponType weapon) => ResourceSpawner.SpawnWeaponPickup(position, weapon);
 
-    // PENDING-TEMPLATES: skip what is not registered yet.
     private static GameObject? Place(string path, Vector3 position, float yaw) =>
-        Resources.Exists(path) ? ResourceSpawner.Spawn(path, position, Mathf.Euler(0f, yaw, 0f)) : null;
+        ResourceSpawner.Spawn(path, position, Mathf.Euler(0f, yaw, 0f));
 }

@@ -1,3 +1,4 @@
+using StickArena.Content.Hud;
 using StickArena.Engine;
 using StickArena.Game.Model;
 using StickArena.Game.Ui;
@@ -7,7 +8,7 @@ namespace StickArena.Content.Scenes;
 /// <summary>
 /// Starts a sandbox the way a survival run starts: the side is chosen before the HUD starts (it shapes
 /// the bars), the match is reset when the scene starts and the start weapon is given 0.1 s later. It also
-/// binds the HUD's pause and resume buttons, so the pause panel can be seen in the sandbox.
+/// handles the HUD's buttons as a run does: speech, pause, resume, restart the sandbox, the team screen, the menu.
 /// Put it first in the scene, so its start runs before the HUD's and the player's.
 /// </summary>
 internal sealed class SandboxMatchStart : Component
@@ -44,5 +45,24 @@ internal sealed class SandboxMatchStart : Component
     {
         Time.TimeScale = 1f;
         if (GameUIView.Instance.Exists()) GameUIView.Instance.SetGameUI();
+    }
+
+    public void OnSpeechFriendly()
+    {
+        GameModel.RaiseFriendlySpeech();
+        if (GameUIView.Instance.Exists()) GameUIView.Instance.SetFriendlySpeech();
+    }
+
+    public void OnRestart() => Leave(SceneManager.ActiveSceneName);
+
+    public void OnLoadMenu() => Leave(SceneButtons.TeamScreen);
+
+    public void OnLoadLevels() => Leave(SceneButtons.MainMenu);
+
+    // The panel is used while paused: the next scene must not start stopped.
+    private static void Leave(string scene)
+    {
+        Time.TimeScale = 1f;
+        SceneManager.LoadScene(scene);
     }
 }

@@ -23,6 +23,8 @@ internal static class SandboxOverlays
     {
         hud.ButtonPause.AddListener(start.OnPauseGame);
         hud.ButtonResume.AddListener(start.OnUnPauseGame);
+        hud.ButtonSpeech.AddListener(start.OnSpeechFriendly);
+        SceneButtons.BindPausePanel(hud, start.OnRestart, start.OnLoadMenu, start.OnLoadLevels);
     }
 
     /// <summary>The scene list, a toggle per object of <paramref name="toggled"/> and, for a gun fighter, the weapon switch.</summary>

@@ -24,6 +24,13 @@ public sealed class ContentCatalog
         if (!_templates.TryAdd(path, build)) throw new InvalidOperationException($"The template '{path}' is registered twice.");
     }
 
+    /// <summary>Puts a builder in the place of the one registered at <paramref name="path"/>, or adds it: a test swaps in a stand-in this way.</summary>
+    public void ReplaceTemplate(string path, Action<GameObject> build)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        _templates[path] = build;
+    }
+
     public bool HasScene(string name) => _scenes.ContainsKey(name);
     public bool HasTemplate(string path) => _templates.ContainsKey(path);
 
