@@ -106,6 +106,21 @@ public sealed class LevelsModeTests : IDisposable
     }
 
     [Fact]
+    public void The_training_grounds_zombies_stay_in_their_pen_while_the_player_practises()
+    {
+        Play(1);
+        _host.StepSeconds(20f);
+
+        Assert.True(GameModel.Player.Exists());
+        Assert.Equal(1f, GameModel.GetHealth());
+        var zombies = World.FindAll<EnemyStickmanZombie>();
+        Assert.Equal(2, zombies.Count);
+        Assert.All(zombies, z => Assert.InRange(z.transform.Position.Z, 73f, 79f));
+        // Enemies are left, so the level is not won on its own.
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void A_level_opened_by_itself_boots_the_levels_mode_on_its_own_number()
     {
         GameModel.LevelIndex = 2;
