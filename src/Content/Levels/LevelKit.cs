@@ -202,7 +202,7 @@ internal static class LevelKit
         volumeObject.transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
         var volume = volumeObject.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
-        volume.Size = new Vector3(1.3f, 1.2f, 1.3f);
+        volume.Size = new Vector3(1.8f, 1.2f, 1.8f);
         var button = volumeObject.AddComponent<SceneButton>();
         button._button = press;
         button._activator = activator;

@@ -90,7 +90,6 @@ public static partial class LevelScenes
         SandboxSet.Barrel(new Vector3(-10f, 0f, 62f), SandboxSet.RedPaint);
         SandboxSet.Barrel(new Vector3(-9.2f, 0f, 63f), SandboxSet.RedPaint);
 
-        LevelCast.Zombie(new Vector3(-6f, 0f, 42f));
         LevelCast.Zombie(new Vector3(6f, 0f, 60f));
         LevelCast.Zombie(new Vector3(-3f, 0f, 78f));
         Finish(new Vector3(0f, 0f, 90f), 0f);
@@ -151,7 +150,6 @@ public static partial class LevelScenes
         SandboxSet.Tree(new Vector3(9f, 0f, 77f), 5f);
 
         LevelCast.Zombie(new Vector3(-4f, 0f, 40f));
-        LevelCast.Zombie(new Vector3(4f, 0f, 42f));
         LevelCast.Zombie(new Vector3(-6f, 0f, 66f));
         LevelCast.Zombie(new Vector3(6f, 0f, 70f));
         Finish(new Vector3(0f, 0f, 78f), 0f);

@@ -105,6 +105,94 @@ public sealed class LevelsModeTests : IDisposable
         Assert.Empty(_host.ErrorLines);
     }
 
+    /// <summary>
+    /// Steers the player with the keys as a player would: turns (A, D) until facing <paramref name="target"/>,
+    /// walks (W) while roughly facing it, until within <paramref name="reach"/> or the time is up.
+    /// </summary>
+    private bool WalkTo(Vector3 target, float reach = 1f, float seconds = 20f)
+    {
+        var keys = new[] { Key.W, Key.A, Key.D };
+        for (var i = 0; i < seconds * 60f; i++)
+        {
+            var player = GameModel.Player;
+            if (!player.Exists() || Time.TimeScale == 0f) break;
+            var to = target - player.transform.Position;
+            to.Y = 0f;
+            if (to.Length() < reach)
+            {
+                foreach (var key in keys) _host.Input.ReleaseKey(key);
+                return true;
+            }
+            var forward = player.transform.Forward;
+            var error = MathF.Atan2(forward.X * to.Z - forward.Z * to.X, forward.X * to.X + forward.Z * to.Z) * Mathf.Rad2Deg;
+            Hold(Key.D, error < -4f);
+            Hold(Key.A, error > 4f);
+            Hold(Key.W, MathF.Abs(error) < 25f);
+            _host.Step();
+        }
+        foreach (var key in keys) _host.Input.ReleaseKey(key);
+        return false;
+    }
+
+    private void Hold(Key key, bool down)
+    {
+        if (down) _host.Input.PressKey(key);
+        else _host.Input.ReleaseKey(key);
+    }
+
+    /// <summary>Turns to face <paramref name="enemy"/> and fires bursts at it until it is dead or the time is up.</summary>
+    private void FightAt(EnemyBase enemy, float seconds = 30f)
+    {
+        for (var i = 0; i < seconds * 60f && enemy.Exists() && GameModel.Player.Exists() && Time.TimeScale > 0f; i++)
+        {
+            var player = GameModel.Player!;
+            var to = enemy.transform.Position - player.transform.Position;
+            var forward = player.transform.Forward;
+            var error = MathF.Atan2(forward.X * to.Z - forward.Z * to.X, forward.X * to.X + forward.Z * to.Z) * Mathf.Rad2Deg;
+            Hold(Key.D, error < -2f);
+            Hold(Key.A, error > 2f);
+            // A press every 0.25 s: each starts a 0.2 s burst.
+            Hold(Key.Z, i % 15 < 12 && MathF.Abs(error) < 6f);
+            _host.Step();
+        }
+        foreach (var key in new[] { Key.A, Key.D, Key.Z }) _host.Input.ReleaseKey(key);
+    }
+
+    [Fact]
+    public void Shooting_down_the_gunmen_of_the_yard_wins_the_level_and_unlocks_the_next()
+    {
+        GameModel.SetLevelUnlocked(3);
+        Play(3);
+        _host.StepSeconds(0.5f);
+
+        Assert.True(WalkTo(new Vector3(0f, 0f, 4f), 0.5f), "The player did not reach the rifle.");
+        Assert.Equal(WeaponType.M16, GameModel.CurrentWeapon);
+        foreach (var enemy in GameModel.Enemies!.ToList()) FightAt(enemy);
+        Assert.Empty(GameModel.Enemies!);
+        // The empty list counts after the first 5 s, and wins 2 s after it is seen.
+        _host.StepSeconds(Math.Max(0f, 5f - Time.TimeSinceLevelLoad) + 2.2f);
+
+        Assert.True(GameModel.Player.Exists());
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(4, GameModel.GetLevelUnlocked());
+        Assert.Empty(_host.ErrorLines);
+    }
+
+    [Fact]
+    public void Stepping_on_the_first_yards_button_opens_its_gate_and_only_that_one()
+    {
+        Play(9);
+        _host.StepSeconds(0.5f);
+        var gates = World.FindAll<GateActivator>().OrderBy(g => g.transform.Position.Z).ToList();
+
+        Assert.True(WalkTo(new Vector3(-12f, 0f, 20f), 0.5f), "The player did not reach the button.");
+        _host.StepSeconds(2f);
+
+        Assert.Equal("Open", gates[0]._animator.CurrentStateName());
+        Assert.Equal("Closed", gates[1]._animator.CurrentStateName());
+        Assert.True(gates[0]._animator.transform.Position.Y < 0f);
+    }
+
     [Fact]
     public void The_training_grounds_zombies_stay_in_their_pen_while_the_player_practises()
     {
