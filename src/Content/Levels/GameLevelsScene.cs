@@ -48,6 +48,8 @@ public static class GameLevelsScene
         hud.ButtonWinMenu.AddListener(controller.OnLoadMenu);
         hud.ButtonCompleteSurvival.AddListener(controller.OnLoadSurvival);
         hud.ButtonCompleteMenu.AddListener(controller.OnLoadMenu);
+        // The level sets' pictures, made once and kept with the scene that every level is played in.
+        new GameObject("PreloadStuff").AddComponent<PreloadStuff>()._textures = [.. LevelTextures.All];
     }
 
     /// <summary>The view until the level's player (with his own following camera) is in: the sky over the fade.</summary>

@@ -209,6 +209,20 @@ public sealed class LevelsModeTests : IDisposable
     }
 
     [Fact]
+    public void A_zombie_side_plays_the_levels_as_blue_and_gets_its_choice_back_when_it_leaves()
+    {
+        Play(2, team: 0);
+        _host.StepSeconds(0.5f);
+        Assert.Equal(1, GameModel.Team);
+        Assert.Equal("TeamBlue", GameModel.Player!._materialSetter._renderers[0].Material.Name);
+
+        World.FindFirst<GameControllerLevels>()!.OnLoadMenu();
+        _host.Step();
+        Assert.Equal("Menu", SceneManager.ActiveSceneName);
+        Assert.Equal(0, GameModel.Team);
+    }
+
+    [Fact]
     public void A_level_opened_by_itself_boots_the_levels_mode_on_its_own_number()
     {
         GameModel.LevelIndex = 2;
