@@ -56,10 +56,10 @@ public sealed class LevelsModeTests : IDisposable
         var spawners = World.FindAll<LevelEnemySpawner>();
         Assert.True(finishes.Count > 0 || spawners.Count == 0 && GameModel.Enemies!.Count > 0,
             $"Level {level} has neither a finish nor a set of enemies that can all be killed.");
-        // A zombie side plays the levels as blue; the enemies that choose by side are of another one (melee
-        // stickmen and spiders go for the player's fighter whatever its side).
+        // A zombie side plays the levels as blue; every stickman is of another side (spiders go for the
+        // player's fighter whatever their side).
         Assert.NotEqual(0, GameModel.Team);
-        Assert.All(GameModel.Enemies!.Where(e => e is not (EnemyStickmanMelee or EnemySpider)), enemy => Assert.NotEqual(GameModel.Team, enemy.Team));
+        Assert.All(GameModel.Enemies!.Where(e => e is not EnemySpider), enemy => Assert.NotEqual(GameModel.Team, enemy.Team));
         Assert.Empty(_host.ErrorLines);
     }
 
