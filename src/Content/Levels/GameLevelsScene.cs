@@ -31,6 +31,7 @@ public static class GameLevelsScene
         }
         var hud = LevelsHud.Build(controls.View.ButtonShootGO!);
         var view = hud.View;
+        LevelTitle(view);
 
         var lighting = new GameObject("LevelLighting").AddComponent<ApplyLevelSettings>();
         lighting._camera = StandInCamera();
@@ -50,6 +51,15 @@ public static class GameLevelsScene
         hud.ButtonCompleteMenu.AddListener(controller.OnLoadMenu);
         // The level sets' pictures, made once and kept with the scene that every level is played in.
         new GameObject("PreloadStuff").AddComponent<PreloadStuff>()._textures = [.. LevelTextures.All];
+    }
+
+    /// <summary>The level's number and name at the top of the game panel, above the HUD's own time line.</summary>
+    private static void LevelTitle(GameUIViewLevels view)
+    {
+        var level = Math.Clamp(GameModel.LevelIndex, 1, GameModel.LevelIndexMax);
+        var text = "LEVEL " + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + "  -  " + LevelScenes.Title(level);
+        var title = HudStyle.Label(view._uiGame.transform, "LevelTitle", new Rect(440f, 16f, 400f, 40f), text, 26f, HudStyle.LevelText);
+        title.RectTransform.Anchor = UIAnchor.Top;
     }
 
     /// <summary>The view until the level's player (with his own following camera) is in: the sky over the fade.</summary>

@@ -209,7 +209,7 @@ internal static class LevelKit
         button._audio = audio;
         button._rendererRed = red;
         button._rendererGreen = green;
-        // A marker turning over the button, until it is pressed.
+        // A marker turning over the button, so it is seen from afar.
         Spinner(root.transform, new Vector3(0f, 2.2f, 0f));
         return button;
     }

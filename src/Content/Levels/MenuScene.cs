@@ -153,6 +153,8 @@ public static class MenuScene
             var col = (level - 1) % columns;
             var label = level.ToString(CultureInfo.InvariantCulture);
             var button = UIBuilder.Button(scroll.Content!.transform, "Level" + label, new Rect(22f + col * 160f, 20f + row * cell, 136f, 128f), label, Blue, fontSize: 54f);
+            button.transform.Find("Label")!.GetComponent<UIRect>()!.LocalRect = new Rect(0f, 0f, 136f, 100f);
+            HudStyle.Label(button.transform, "Title", new Rect(4f, 90f, 128f, 30f), LevelScenes.Title(level), 17f, new Color(1f, 1f, 1f, 0.9f));
             button.AddListener(menu.OnButtonLoadLevel, level);
             button.gameObject.AddComponent<LevelButton>()._levelIndex = level;
             buttons.Add(button.transform);
