@@ -109,7 +109,7 @@ public sealed class LevelsModeTests : IDisposable
     /// Steers the player with the keys as a player would: turns (A, D) until facing <paramref name="target"/>,
     /// walks (W) while roughly facing it, until within <paramref name="reach"/> or the time is up.
     /// </summary>
-    private bool WalkTo(Vector3 target, float reach = 1f, float seconds = 20f)
+    private bool WalkTo(Vector3 target, float reach = 1f, float seconds = 20f, Action? everyFrame = null)
     {
         var keys = new[] { Key.W, Key.A, Key.D };
         for (var i = 0; i < seconds * 60f; i++)
@@ -128,6 +128,7 @@ public sealed class LevelsModeTests : IDisposable
             Hold(Key.D, error < -4f);
             Hold(Key.A, error > 4f);
             Hold(Key.W, MathF.Abs(error) < 25f);
+            everyFrame?.Invoke();
             _host.Step();
         }
         foreach (var key in keys) _host.Input.ReleaseKey(key);
@@ -191,6 +192,48 @@ public sealed class LevelsModeTests : IDisposable
         Assert.Equal("Open", gates[0]._animator.CurrentStateName());
         Assert.Equal("Closed", gates[1]._animator.CurrentStateName());
         Assert.True(gates[0]._animator.transform.Position.Y < 0f);
+    }
+
+    /// <summary>The way to the finish of the course levels, as waypoints; a pause where something has to come down or open first.</summary>
+    public static TheoryData<int, string> Courses => new()
+    {
+        { 1, "-7,12 -6,34 -1,46 0,64" },
+        { 2, "0,4 9,14 9,24 0,28 -9,30 -9,40 0,46 0,58 10,63 10,74 0,90" },
+        { 9, "-12,20 wait 0,26 0,36 10,40 12,56 wait 0,60 0,70 0,90" },
+        { 8, "0,24 wait 0,45 0,84" },
+        { 10, "0,44 wait 0,86" },
+        { 12, "0,14 0,30 16,34 wait 6,45 0,56 0,66 0,72" },
+        { 14, "0,24 wait 0,45 0,60 wait 0,80 0,104" },
+        { 15, "0,12 wait 0,30 -14,36 -15,60 wait -4,64 0,74 0,98 3,102 0,106" },
+    };
+
+    /// <summary>
+    /// Walks each course with the keys to its finish: the floors, bridges, falling walls, buttons and gates
+    /// are laid so the way goes through. The player is kept alive on the way: this is about the way, not the fight.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Courses))]
+    public void Each_course_can_be_walked_to_its_finish(int level, string course)
+    {
+        Play(level);
+        _host.StepSeconds(0.5f);
+        void KeepAlive() => GameModel.AddHealth(1f);
+        foreach (var step in course.Split(' '))
+        {
+            if (step == "wait")
+            {
+                for (var i = 0; i < 150; i++) { KeepAlive(); _host.Step(); }
+                continue;
+            }
+            var xz = step.Split(',').Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            var reached = WalkTo(new Vector3(xz[0], 0f, xz[1]), 0.8f, 30f, KeepAlive);
+            if (Time.TimeScale == 0f) break;
+            Assert.True(reached, $"Level {level}: stuck at {GameModel.Player?.transform.Position} on the way to {step}.");
+        }
+
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(GameModel.Player.Exists());
+        Assert.Contains(_host.LogLines, l => l == "OnTriggerEnter");
     }
 
     [Fact]
