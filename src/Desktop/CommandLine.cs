@@ -70,10 +70,18 @@ internal static class CommandLine
             CustomParser = result => WholeNumber(result, "--height", MinSize, MaxSize, "a size in pixels"),
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen." };
+        var renderer = new Option<RendererKind>("--renderer") { Description = "How the 3-D view is drawn: batched (the default) or direct, shape by shape.", DefaultValueFactory = _ => RendererKind.Batched, HelpName = "batched|direct" };
+        var frameTimes = new Option<string?>("--frame-times") { Description = "Write each frame's time in milliseconds to this file, one a line, with the frame rate uncapped.", HelpName = "FILE" };
+        frameTimes.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>())) result.AddError("--frame-times takes the path of a file.");
+        });
 
         var root = new RootCommand("StickArena: a third-person stickman shooter.")
         {
             scene, frames, fixedDt, screenshot, seed, dataDir, editor, width, height, fullscreen,
+            renderer,
+            frameTimes,
         };
         root.SetAction(parsed => run(new LaunchOptions
         {
@@ -87,6 +95,8 @@ internal static class CommandLine
             Width = parsed.GetValue(width),
             Height = parsed.GetValue(height),
             Fullscreen = parsed.GetValue(fullscreen),
+            Renderer = parsed.GetValue(renderer),
+            FrameTimesPath = parsed.GetValue(frameTimes),
         }));
         return root;
     }

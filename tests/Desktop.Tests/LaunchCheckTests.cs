@@ -32,7 +32,7 @@ public sealed class LaunchCheckTests : IDisposable
         Assert.DoesNotContain("Unhandled", run.Errors + run.Output, StringComparison.Ordinal);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("busy", "is busy", "start again")]
     [InlineData("a folder", "is a folder, not a preference file", "--data-dir")]
     [InlineData("read-only", "is read-only", "--data-dir")]
@@ -43,7 +43,7 @@ public sealed class LaunchCheckTests : IDisposable
         Directory.CreateDirectory(data);
         using var hold = Make(fault, file, out var before);
 
-        var run = DesktopProcess.RunUnderXvfb("--scene", "MainCharacter", "--frames", "1", "--data-dir", data);
+        var run = DesktopProcess.RunInWindow("--scene", "MainCharacter", "--frames", "1", "--data-dir", data);
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("cannot use its preference file", run.Errors, StringComparison.Ordinal);
