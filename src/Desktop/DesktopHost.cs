@@ -66,11 +66,13 @@ internal sealed class DesktopHost : IDisposable
             _steppedSeconds += delta;
             if (ForegroundScreen.Shown is { } front)
             {
-                // The game stands still behind a full-window screen; only that screen hears the devices.
+                // The game stands still behind a full-window screen, sounds included; only that screen hears the devices.
+                _audio.SetPaused(true);
                 AdvanceForeground(front, delta);
             }
             else
             {
+                _audio.SetPaused(false);
                 _input.Feed(_world.Input);
                 _world.Step(delta);
                 _audio.Sync(_world.GetSystem<AudioSystem>());
