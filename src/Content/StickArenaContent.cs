@@ -1,5 +1,7 @@
 using StickArena.Content.Effects;
 using StickArena.Content.Enemies;
+using StickArena.Content.Hud;
+using StickArena.Content.Pickups;
 using StickArena.Content.Scenes;
 using StickArena.Content.Services;
 using StickArena.Content.Sounds;
@@ -16,10 +18,16 @@ public static class StickArenaContent
         ArgumentNullException.ThrowIfNull(catalog);
         catalog.AddScene(MainCharacterScene.Name, MainCharacterScene.Build);
         catalog.AddScene(BadGuyScene.Name, BadGuyScene.Build);
+        catalog.AddScene(SelectTeamScene.Name, SelectTeamScene.Build);
+        catalog.AddScene(TeamVictoryScene.Name, TeamVictoryScene.Build);
         StickmanTemplates.Register(catalog);
         ImpactEffects.Register(catalog);
         SoundTemplates.Register(catalog);
         EnemyTemplates.Register(catalog);
+        EnemyStickmanTemplates.Register(catalog);
+        MusicTemplate.Register(catalog);
+        PickupTemplates.Register(catalog);
+        KillTexts.Register(catalog);
         HouseAds.Install();
     }
 }

@@ -7,42 +7,71 @@ using StickArena.Engine;
 namespace StickArena.Content.Scenes;
 
 /// <summary>
-/// Development sandbox "BadGuy": the player as the zombie biter, with the survival HUD in its zombie
-/// form, among crates and dummies to bite, in a closer, greener fog than the player's sandbox.
+/// Development sandbox "BadGuy", the enemies at work: the player's blue gun fighter at the near end of a
+/// walled field, and ahead of him a blue squad and a red squad that close in and fight it out across crates,
+/// walls and rocks in the middle. The red stickmen take the player on too when he is the nearest.
 /// </summary>
 public static class BadGuyScene
 {
     public const string Name = "BadGuy";
 
+    /// <summary>Where each squad gathers, on either side of the middle, facing across it.</summary>
+    public static readonly (Vector3 Position, float Yaw)[] BlueSquad =
+    [
+        (new Vector3(-15f, 0f, 30f), 90f), (new Vector3(-17f, 0f, 33f), 90f), (new Vector3(-14f, 0f, 36f), 95f),
+        (new Vector3(-18f, 0f, 38f), 85f), (new Vector3(-16f, 0f, 41f), 90f),
+    ];
+
+    public static readonly (Vector3 Position, float Yaw)[] RedSquad =
+    [
+        (new Vector3(15f, 0f, 30f), -90f), (new Vector3(17f, 0f, 33f), -90f), (new Vector3(14f, 0f, 36f), -95f),
+        (new Vector3(18f, 0f, 38f), -85f), (new Vector3(16f, 0f, 41f), -90f),
+    ];
+
     public static void Build()
     {
-        var start = SandboxOverlays.Starter(team: 0);
-        SandboxSet.Lighting(fogStart: 8f, fogEnd: 55f);
-        RenderSettings.FogColor = new Color(0.58f, 0.68f, 0.62f);
-        SandboxSet.Ground(240f);
-        SandboxSet.Patches(38f, 24, seed: 11);
-        SandboxSet.Bounds(40f);
-        SandboxSet.Wall(new Vector3(4f, 0f, 9f), 4f, 70f);
-        SandboxSet.Crate(new Vector3(-3f, 0f, 8f), 1f, 20f);
-        SandboxSet.Crate(new Vector3(-3.4f, 1f, 8.2f), 0.8f, 50f);
-        SandboxSet.Barrel(new Vector3(5f, 0f, 4f), SandboxSet.RedPaint);
-        SandboxSet.Rock(new Vector3(-8f, 0f, 14f), 2.2f, 30f);
-        SandboxSet.Tree(new Vector3(9f, 0f, 16f), 5.5f);
-        SandboxSet.Tree(new Vector3(-10f, 0f, 6f), 4.5f);
-        SandboxSet.TreeRing(24f, 24, seed: 9);
-        SandboxSet.TreeRing(50f, 30, seed: 13);
+        var start = SandboxOverlays.Starter(team: 1);
+        SandboxSet.Lighting(fogStart: 20f, fogEnd: 95f);
+        Field();
 
-        // The HUD before the player: the zombie's controller takes its controls from it when it starts.
+        // The HUD before the player: the player's controller takes its controls from it when it starts.
         var hud = SurvivalHud.Build();
         SandboxOverlays.BindPause(hud, start);
-        Resources.Instantiate(StickmanTemplates.StickmanZombiePath, Vector3.Zero, Quaternion.Identity);
-        // Dummies close enough to bite, raised by a pad just ahead.
-        var range = TrainingRange.Build("BiteRange", new Vector3(0f, 0f, 3.5f), new Vector2(4f, 2f),
-        [
-            (new Vector3(0f, 0f, 7f), 180f),
-            (new Vector3(-2.5f, 0f, 9f), 160f),
-            (new Vector3(2.5f, 0f, 11f), 200f),
-        ]);
-        SandboxOverlays.Add([hud.Root, range], weaponSwitch: false);
+        Resources.Instantiate(StickmanTemplates.StickmanPath, Vector3.Zero, Quaternion.Identity);
+        foreach (var (position, yaw) in BlueSquad) Resources.Instantiate(EnemyStickmanTemplates.BluePath, position, Mathf.Euler(0f, yaw, 0f));
+        foreach (var (position, yaw) in RedSquad) Resources.Instantiate(EnemyStickmanTemplates.RedPath, position, Mathf.Euler(0f, yaw, 0f));
+        SandboxOverlays.Add([hud.Root], weaponSwitch: true);
+    }
+
+    private static void Field()
+    {
+        SandboxSet.Ground(260f);
+        SandboxSet.Patches(46f, 28, seed: 11);
+        // The no man's land the squads fight over.
+        SandboxSet.Patch(new Vector3(0f, 0f, 34f), new Vector2(34f, 16f), 0f, SandboxSet.Dirt, 0.02f);
+        SandboxSet.Bounds(52f);
+
+        SandboxSet.Wall(new Vector3(-5f, 0f, 31f), 4f, 80f);
+        SandboxSet.Wall(new Vector3(5f, 0f, 39f), 4f, 100f);
+        SandboxSet.Wall(new Vector3(0f, 0f, 46f), 7f, 0f);
+        SandboxSet.Crate(new Vector3(-1.5f, 0f, 35f), 1.2f, 20f);
+        SandboxSet.Crate(new Vector3(-1.2f, 1.2f, 35.2f), 0.9f, 45f);
+        SandboxSet.Crate(new Vector3(1.8f, 0f, 28f), 1.1f, -15f);
+        SandboxSet.Crate(new Vector3(9f, 0f, 26f), 1.3f, 10f);
+        SandboxSet.Crate(new Vector3(-9.5f, 0f, 42f), 1.2f, 35f);
+        SandboxSet.Barrel(new Vector3(-7f, 0f, 25f), SandboxSet.BluePaint);
+        SandboxSet.Barrel(new Vector3(-6.3f, 0f, 25.8f), SandboxSet.BluePaint);
+        SandboxSet.Barrel(new Vector3(7f, 0f, 44f), SandboxSet.RedPaint);
+        SandboxSet.Barrel(new Vector3(7.8f, 0f, 43.2f), SandboxSet.RedPaint);
+        SandboxSet.Rock(new Vector3(10f, 0f, 34f), 2.4f, 30f);
+        SandboxSet.Rock(new Vector3(-11f, 0f, 35f), 2.1f, 60f);
+        // Cover by the player's start, to the sides of his view.
+        SandboxSet.Wall(new Vector3(-6f, 0f, 6f), 5f, 70f);
+        SandboxSet.Crate(new Vector3(5f, 0f, 4f), 1.1f, 25f);
+        SandboxSet.Tree(new Vector3(-22f, 0f, 20f), 6f);
+        SandboxSet.Tree(new Vector3(23f, 0f, 22f), 5.5f);
+        SandboxSet.Tree(new Vector3(-20f, 0f, 48f), 6.5f);
+        SandboxSet.Tree(new Vector3(21f, 0f, 47f), 5f);
+        SandboxSet.TreeRing(62f, 30, seed: 9);
     }
 }

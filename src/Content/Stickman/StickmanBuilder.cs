@@ -92,7 +92,7 @@ public static class StickmanBuilder
         return voice;
     }
 
-    /// <summary>The camera child that follows the stickman from behind and above.</summary>
+    /// <summary>The camera child that follows the stickman from behind and above, pulled in when a prop stands in its way.</summary>
     public static Camera FollowCamera(Transform stickman)
     {
         ArgumentNullException.ThrowIfNull(stickman);
@@ -103,6 +103,7 @@ public static class StickmanBuilder
         camera.FieldOfView = 58f;
         camera.FarClip = 220f;
         camera.BackgroundColor = Scenes.SandboxSet.Sky;
+        go.AddComponent<FollowCameraClearance>();
         return camera;
     }
 

@@ -21,13 +21,21 @@ public sealed class WeaponFiring : Component
     public WeaponType WeaponType;
 
     private Action _updateAction;
+    private bool _started;
+    private bool _switchedBeforeStart;
 
     public WeaponFiring() => _updateAction = DoNothing;
 
+    /// <summary>
+    /// Switches the effect off, unless it was switched before its start: a weapon model shown in the same
+    /// frame as a trigger press starts after the press, and must not put out the firing it was given.
+    /// </summary>
     protected override void Start()
     {
-        _updateAction = DoNothing;
+        _started = true;
         _audio = GetComponent<AudioSource>();
+        if (_switchedBeforeStart) return;
+        _updateAction = DoNothing;
         SetFiringEnabled(false);
     }
 
@@ -35,6 +43,11 @@ public sealed class WeaponFiring : Component
 
     public void SetFiringEnabled(bool enabled)
     {
+        if (!_started)
+        {
+            _switchedBeforeStart = true;
+            _audio = GetComponent<AudioSource>();
+        }
         _shells.Emitting = enabled;
         _firingEffect.SetActive(enabled);
         if (!_audio.Exists()) return;

@@ -34,18 +34,28 @@ public static class ResourcePaths
     public const string PistolSound = SoundsPrefix + "Pistol";
     public const string ShotgunSound = SoundsPrefix + "Shotgun";
 
+    /// <summary>The music loop; its object keeps the template's name, "Music", which the match controller looks for.</summary>
+    public const string Music = SoundsPrefix + "Music";
+
+    /// <summary>
+    /// The weapons a pickup path is ever asked for: the spawner's draw turns no weapon, the pistols and the
+    /// sniper into the M16, enemies never carry no weapon or the sniper, and pistol enemies drop nothing.
+    /// </summary>
+    public static readonly WeaponType[] PickupWeapons =
+        [WeaponType.MachineGun, WeaponType.Shotgun, WeaponType.Ak47, WeaponType.Uzi, WeaponType.M16];
+
     // The enum value names complete the paths ("Game/WeaponPickups/PickupAk47").
     public static string WeaponPickup(WeaponType weapon) => WeaponPickupPrefix + weapon;
 
     public static string FoodPickup(FoodType food) => FoodPickupPrefix + food;
 
-    /// <summary>Every path above, with one pickup path per weapon and per food.</summary>
+    /// <summary>Every path above, with one pickup path per offered weapon and per food.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         Stickman, StickmanZombie, Enemy, EnemyRed, EnemyBlue, EnemyZombie, EnemyMelee, EnemySpider, Ragdoll, RagdollZombie, SpiderRagdoll,
         BloodImpact, ZombieBloodImpact, BulletImpact, LavaBall, ExplosionLavaBall, Pickup, SpawnPickup,
-        .. Enum.GetValues<WeaponType>().Select(WeaponPickup),
+        .. PickupWeapons.Select(WeaponPickup),
         .. Enum.GetValues<FoodType>().Select(FoodPickup),
-        GoodKill, DoubleKill, TripleKill, MegaKill, PistolSound, ShotgunSound,
+        GoodKill, DoubleKill, TripleKill, MegaKill, PistolSound, ShotgunSound, Music,
     ];
 }

@@ -14,25 +14,6 @@ public sealed class ResourcePathTests
     /// <summary>Not built yet. Take a path off as soon as its template is registered.</summary>
     private static readonly string[] Pending =
     [
-        "Game/EnemyRed",
-        "Game/EnemyBlue",
-        "Game/Pickup",
-        "Game/WeaponPickups/SpawnPickup",
-        "Game/WeaponPickups/PickupNone",
-        "Game/WeaponPickups/PickupPistol1",
-        "Game/WeaponPickups/PickupPistol2",
-        "Game/WeaponPickups/PickupMachineGun",
-        "Game/WeaponPickups/PickupSniper",
-        "Game/WeaponPickups/PickupShotgun",
-        "Game/WeaponPickups/PickupAk47",
-        "Game/WeaponPickups/PickupUzi",
-        "Game/WeaponPickups/PickupM16",
-        "Game/FoodPickups/PickupBurger",
-        "Game/FoodPickups/PickupPizza",
-        "TextEffects/GoodKill",
-        "TextEffects/DoubleKill",
-        "TextEffects/TripleKill",
-        "TextEffects/MegaKill",
     ];
 
     public static TheoryData<string> Paths => [.. ResourcePaths.All];

@@ -1,5 +1,9 @@
 using System.Numerics;
 using StickArena.Content;
+using StickArena.Content.Enemies;
+using StickArena.Content.Hud;
+using StickArena.Content.Scenes;
+using StickArena.Content.Stickman;
 using StickArena.Engine;
 using StickArena.Game.Enemies;
 using StickArena.Game.Fighter;
@@ -11,7 +15,30 @@ namespace StickArena.Game.Tests.Content;
 /// <summary>The sandboxes played headless with the real templates: walk onto a pad, shoot or bite the dummies down, die once.</summary>
 public sealed class SandboxPlayTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(StickArenaContent.Register);
+    /// <summary>The zombie biter's range: the real HUD, zombie and dummies, as a sandbox would set them out.</summary>
+    private const string ZombieRange = "ZombieRange";
+
+    private readonly HeadlessHost _host = new(catalog =>
+    {
+        StickArenaContent.Register(catalog);
+        catalog.AddScene(ZombieRange, BuildZombieRange);
+    });
+
+    private static void BuildZombieRange()
+    {
+        var start = SandboxOverlays.Starter(team: 0);
+        SandboxSet.Lighting(fogStart: 8f, fogEnd: 55f);
+        SandboxSet.Ground(120f);
+        var hud = SurvivalHud.Build();
+        SandboxOverlays.BindPause(hud, start);
+        Resources.Instantiate(StickmanTemplates.StickmanZombiePath, Vector3.Zero, Quaternion.Identity);
+        TrainingRange.Build("BiteRange", new Vector3(0f, 0f, 3.5f), new Vector2(4f, 2f),
+        [
+            (new Vector3(0f, 0f, 7f), 180f),
+            (new Vector3(-2.5f, 0f, 9f), 160f),
+            (new Vector3(2.5f, 0f, 11f), 200f),
+        ]);
+    }
 
     public void Dispose() => _host.Dispose();
 
@@ -73,7 +100,7 @@ public sealed class SandboxPlayTests : IDisposable
     [Fact]
     public void The_zombie_bites_the_dummy_in_front_down_and_heals_while_biting()
     {
-        Load("BadGuy");
+        Load(ZombieRange);
         var dummy = WalkUntilRaised("BiteRangeDummy1");
         GameModel.DrainHealthSilently(0.5f);
         // Close in: the bite reaches 5 units.
@@ -107,7 +134,7 @@ public sealed class SandboxPlayTests : IDisposable
     [Fact]
     public void The_zombie_sandbox_shows_the_zombie_bar_instead_of_health_food_and_ammo()
     {
-        Load("BadGuy");
+        Load(ZombieRange);
         var view = GameUIView.Instance!;
 
         Assert.True(view._healthBarZombie.gameObject.ActiveInHierarchy);

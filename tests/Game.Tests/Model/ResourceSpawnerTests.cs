@@ -17,7 +17,9 @@ public sealed class ResourceSpawnerTests : IDisposable
         _host = new HeadlessHost(catalog =>
         {
             // Each stand-in template names its root after its own path, so a spawn shows which path it used.
-            foreach (var path in ResourcePaths.All) catalog.AddTemplate(path, root => root.Name = path);
+            // Every weapon's path, not only the ones a pickup is offered for: each value name completes one.
+            foreach (var path in ResourcePaths.All.Union(Enum.GetValues<WeaponType>().Select(ResourcePaths.WeaponPickup)))
+                catalog.AddTemplate(path, root => root.Name = path);
             catalog.AddScene("GameLevels", () => new GameObject("controller"));
             for (var i = 1; i <= 15; i++)
             {
