@@ -1,7 +1,10 @@
 namespace StickArena.Bench;
 
-/// <summary>How long to soak, and an optional short match clock so a short run also sees a victory.</summary>
-internal sealed record SoakOptions(float Minutes, int Seed = 1, float? MatchClock = null);
+/// <summary>
+/// How long to soak. A short run may shorten each new match's clock to <paramref name="MatchClock"/> seconds and end
+/// each run with a lethal hit after <paramref name="DeathEvery"/> seconds, so it also passes a victory and a death.
+/// </summary>
+internal sealed record SoakOptions(float Minutes, int Seed = 1, float? MatchClock = null, float? DeathEvery = null);
 
 internal sealed record SoakMinute(int Minute, int MostObjects, int Objects, long HeapBytes, int Deaths, int Victories);
 

@@ -43,6 +43,7 @@ internal sealed class SurvivalSoak
     private int _nextPause;
     private int _nextSpeech;
     private int _nextTeamClick;
+    private int _runFrames;
     private Vector3? _goal;
     private bool _walking;
 
@@ -119,6 +120,7 @@ internal sealed class SurvivalSoak
             // A reload after a death starts a run without a change of scene name.
             _runStarted = false;
             _runs++;
+            _runFrames = 0;
             _goal = null;
             _walking = false;
             _nextPause = _script.Next(30, 90) * 60;
@@ -141,6 +143,11 @@ internal sealed class SurvivalSoak
             return;
         }
         if (_scene != SurvivalScene.Name) return;
+        if (_options.DeathEvery is { } every && ++_runFrames == (int)(every * 60f))
+        {
+            // A hit no one survives: the same death and reload as any other.
+            GameModel.DamageHealth(5f);
+        }
 
         if (_pausedFrames > 0)
         {

@@ -1,7 +1,9 @@
 using StickArena.Content.Hud;
+using StickArena.Content.Pickups;
 using StickArena.Content.Services;
 using StickArena.Engine;
 using StickArena.Game.Match;
+using StickArena.Game.Model;
 
 namespace StickArena.Content.Scenes;
 
@@ -18,15 +20,28 @@ public static class SurvivalScene
     {
         var controller = new GameObject("GameController").AddComponent<GameController>();
         var arena = SurvivalArena.Build();
+        Pickups(arena);
+        // The blood screen under the HUD, the kill texts and the zombie tip over it.
+        SurvivalOverlays.BloodScreen();
         var hud = SurvivalHud.Build();
+        SurvivalOverlays.KillTexts();
+        SurvivalOverlays.ZombieTip();
         controller._gameView = hud.View;
         controller._enemySpawner = arena.EnemySpawner;
         controller._playerPositions = arena.PlayerSpawnPositions;
-        controller._musicTemplate = "Game/Music";
+        controller._musicTemplate = ResourcePaths.Music;
         BindHud(hud, controller);
         // The policy banner belongs to the pause panel: it shows with it, and opens the policy from there.
         ConsentScreens.Build(hud.View._uiGamePause.transform, selectTeamUi: null, startPolicy: false);
         AdsSetup.Add();
+    }
+
+    private static void Pickups(SurvivalArenaObjects arena)
+    {
+        var holder = new GameObject("Pickups").transform;
+        foreach (var spot in arena.WeaponSpots) PickupSpawners.Weapon(spot, holder);
+        foreach (var spot in arena.FoodSpots) PickupSpawners.Food(spot, holder);
+        foreach (var spot in arena.HealthSpots) PickupSpawners.Health(spot, holder);
     }
 
     /// <summary>Every button of the HUD's panels: the game-over panel is never shown in survival, but its buttons still do what they say.</summary>

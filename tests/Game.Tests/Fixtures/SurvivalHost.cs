@@ -1,5 +1,4 @@
 using StickArena.Content;
-using StickArena.Content.Scenes;
 using StickArena.Engine;
 using StickArena.Game.Enemies;
 using StickArena.Game.Model;
@@ -16,13 +15,8 @@ internal static class SurvivalHost
         new(catalog =>
         {
             StickArenaContent.Register(catalog);
-            if (!catalog.HasScene(SurvivalScene.Name)) catalog.AddScene(SurvivalScene.Name, SurvivalScene.Build);
-            // Scenes the run leaves for, where this build does not hold them yet.
-            foreach (var scene in new[] { "SelectTeam", "TeamVictory", "Menu" })
-            {
-                if (!catalog.HasScene(scene)) catalog.AddScene(scene, static () => { });
-            }
-            if (!catalog.HasTemplate("Game/Music")) catalog.AddTemplate("Game/Music", static root => root.AddComponent<Game.Match.DontDestroyOnLoad>());
+            // The levels' menu, where this build does not hold it yet.
+            if (!catalog.HasScene("Menu")) catalog.AddScene("Menu", static () => { });
             if (!passiveEnemies) return;
             Replace(catalog, ResourcePaths.EnemyZombie, 0);
             Replace(catalog, ResourcePaths.EnemyBlue, 1);
