@@ -24,6 +24,7 @@ internal sealed class SurvivalSoak
     private readonly HeadlessHost _host;
     private readonly Random _script;
     private readonly List<string> _errors = [];
+    private readonly HashSet<Key> _held = [];
     private readonly SoakOptions _options;
     private string _scene = "";
     private int _deaths;
@@ -123,8 +124,8 @@ internal sealed class SurvivalSoak
             _runFrames = 0;
             _goal = null;
             _walking = false;
-            _nextPause = _script.Next(30, 90) * 60;
-            _nextSpeech = _script.Next(15, 45) * 60;
+            _nextPause = _script.Next(10, 60) * 60;
+            _nextSpeech = _script.Next(5, 30) * 60;
             if (_options.MatchClock is { } clock && GameModel.MatchTime > clock) GameModel.MatchTime = clock;
         }
         var scene = SceneManager.ActiveSceneName;
@@ -136,6 +137,8 @@ internal sealed class SurvivalSoak
 
     private void Act()
     {
+        // An interstitial holds the world still; the scripted player waits for it to close.
+        if (ForegroundScreen.Shown is not null) return;
         var input = _host.Input;
         if (_scene == "SelectTeam")
         {
@@ -154,30 +157,36 @@ internal sealed class SurvivalSoak
             if (--_pausedFrames == 0) Click("ButtonResume");
             return;
         }
+        // Between a death and the reload the HUD is gone and the player can only wait.
+        if (!GameModel.Player.Exists() && !GameModel.ZombiePlayer.Exists())
+        {
+            ReleaseAll();
+            return;
+        }
         if (--_nextPause <= 0)
         {
             ReleaseAll();
             Click("ButtonPause");
             _pauses++;
             _pausedFrames = _script.Next(30, 200);
-            _nextPause = _script.Next(30, 90) * 60;
+            _nextPause = _script.Next(10, 60) * 60;
             return;
         }
         if (--_nextSpeech <= 0)
         {
             Click("ButtonSpeech");
             _speeches++;
-            _nextSpeech = _script.Next(15, 45) * 60;
+            _nextSpeech = _script.Next(5, 30) * 60;
         }
 
         Steer(input);
         if (_fireFrames > 0)
         {
-            if (--_fireFrames == 0) input.ReleaseKey(Key.Z);
+            if (--_fireFrames == 0) Hold(input, Key.Z, false);
         }
         else if (--_restFrames <= 0)
         {
-            input.PressKey(Key.Z);
+            Hold(input, Key.Z, true);
             _shots++;
             _fireFrames = _script.Next(10, 150);
             _restFrames = _script.Next(20, 240);
@@ -217,15 +226,25 @@ internal sealed class SurvivalSoak
         Hold(input, Key.A, turn < 0f);
     }
 
-    private static void Hold(InputState input, Key key, bool down)
+    /// <summary>Presses or releases a key when its state changes, as a finger on a keyboard would.</summary>
+    private void Hold(InputState input, Key key, bool down)
     {
-        if (down) input.PressKey(key);
-        else input.ReleaseKey(key);
+        if (down == _held.Contains(key)) return;
+        if (down)
+        {
+            input.PressKey(key);
+            _held.Add(key);
+        }
+        else
+        {
+            input.ReleaseKey(key);
+            _held.Remove(key);
+        }
     }
 
     private void ReleaseAll()
     {
-        foreach (var key in HeldKeys) _host.Input.ReleaseKey(key);
+        foreach (var key in HeldKeys) Hold(_host.Input, key, false);
         _fireFrames = 0;
     }
 

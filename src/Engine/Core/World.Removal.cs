@@ -44,22 +44,25 @@ public sealed partial class World
                 foreach (var o in subtree)
                 {
                     if (!o.ActiveInHierarchy) continue;
-                    foreach (var c in o.Components)
+                    // By index here and below: removals are frequent, and an interface's enumerator is allocated.
+                    for (var i = 0; i < o.Components.Count; i++)
                     {
+                        var c = o.Components[i];
                         if (c is not Transform && c.Awoken && c.enabled && !c.IsDestroyed) Call(c, static x => x.OnDisable());
                     }
                 }
                 foreach (var o in subtree)
                 {
-                    foreach (var c in o.Components)
+                    for (var i = 0; i < o.Components.Count; i++)
                     {
+                        var c = o.Components[i];
                         if (c is not Transform && c.Awoken && !c.IsDestroyed) Call(c, static x => x.OnDestroy());
                     }
                 }
                 go.transform.DetachFromParent();
                 foreach (var o in subtree)
                 {
-                    foreach (var c in o.Components) MarkComponentRemoved(c);
+                    for (var i = 0; i < o.Components.Count; i++) MarkComponentRemoved(o.Components[i]);
                     o.IsDestroyed = true;
                 }
                 break;
@@ -85,7 +88,8 @@ public sealed partial class World
     private static void CollectSubtree(GameObject go, List<GameObject> into)
     {
         into.Add(go);
-        foreach (var child in go.transform.Children) CollectSubtree(child.gameObject, into);
+        var children = go.transform.Children;
+        for (var i = 0; i < children.Count; i++) CollectSubtree(children[i].gameObject, into);
     }
 
     private void CompactLists()

@@ -134,8 +134,11 @@ public abstract class Collider : Component
         {
             Component? rigid = null;
             Component? agent = null;
-            foreach (var c in t.gameObject.Components)
+            // By index: every collider looks again whenever a body comes or goes, and an interface's enumerator would be allocated each time.
+            var components = t.gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (!c.enabled || c.IsDestroyed) continue;
                 switch (c)
                 {

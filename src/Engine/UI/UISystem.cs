@@ -59,7 +59,9 @@ public sealed class UISystem : IEngineSystem
             var scroll = go.GetComponent<ScrollView>();
             if (scroll is not null && scroll.enabled) clip = clip is { } outer ? Intersect(outer, canvas) : canvas;
         }
-        foreach (var child in t.Children) Visit(child, anchor, alpha, clip);
+        // By index: the children are read through an interface, whose enumerator would be allocated for every node.
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], anchor, alpha, clip);
     }
 
     private static Rect Intersect(Rect a, Rect b)
@@ -82,9 +84,10 @@ public sealed class UISystem : IEngineSystem
             if (node.Alpha <= 0f) continue;
             Rect? clip = node.Clip is { } c ? UICanvas.CanvasToScreen(c) : null;
             var context = new UIDrawContext(node.Screen, node.Alpha, clip, scale);
-            foreach (var component in node.Rect.gameObject.Components)
+            var components = node.Rect.gameObject.Components;
+            for (var k = 0; k < components.Count; k++)
             {
-                if (component is UIElement element && element.enabled && !element.IsDestroyed) element.Emit(commands, context);
+                if (components[k] is UIElement element && element.enabled && !element.IsDestroyed) element.Emit(commands, context);
             }
             // A slider's handle goes over its fill, which is a child.
             var slider = node.Rect.GetComponent<Slider>();

@@ -23,7 +23,7 @@ public sealed class SurvivalArenaTests : IDisposable
         var from = SurvivalArena.PlayerStarts[start];
         var distances = SurvivalArena.EnemySpawnPoints.Select(p => Vector3.Distance(p, from)).ToList();
 
-        Assert.True(distances.Count(d => d is > 10f and < 80f) >= 3, $"start {start}: {string.Join(", ", distances)}");
+        Assert.True(distances.Count(d => d is > 10f and < 80f) >= 6, $"start {start}: {string.Join(", ", distances)}");
         Assert.True(distances.Count(d => d is > 80f and < 160f) >= 8, $"start {start}: {string.Join(", ", distances)}");
     }
 

@@ -12,11 +12,11 @@ public sealed class SoakTests
         // reloads all come within the two minutes.
         var report = SurvivalSoak.Run(new SoakOptions(Minutes: 2f, Seed: 3, MatchClock: 50f, DeathEvery: 40f));
 
-        Assert.Empty(report.Errors);
+        Assert.True(report.Errors.Count == 0, string.Join("\n", report.Errors.Take(5)));
         Assert.Empty(SoakChecks.Faults(report));
         Assert.True(report.Runs >= 3, $"{report.Runs} runs");
         Assert.True(report.Deaths >= 1 && report.Victories >= 1, $"{report.Deaths} deaths, {report.Victories} victories");
-        Assert.True(report.Pauses > 0 && report.Speeches > 0 && report.Bursts > 0);
+        Assert.True(report.Pauses > 0 && report.Speeches > 0 && report.Bursts > 0, $"{report.Pauses} pauses, {report.Speeches} speeches, {report.Bursts} bursts");
         Assert.Equal(2, report.Minutes.Count);
     }
 }
