@@ -1,6 +1,7 @@
 using StickArena.Content.Effects;
 using StickArena.Content.Enemies;
 using StickArena.Content.Hud;
+using StickArena.Content.Levels;
 using StickArena.Content.Pickups;
 using StickArena.Content.Scenes;
 using StickArena.Content.Services;
@@ -22,6 +23,10 @@ public static class StickArenaContent
         catalog.AddScene(BadGuyScene.Name, BadGuyScene.Build);
         catalog.AddScene(SelectTeamScene.Name, SelectTeamScene.Build);
         catalog.AddScene(TeamVictoryScene.Name, TeamVictoryScene.Build);
+        catalog.AddScene(MenuScene.Name, MenuScene.Build);
+        catalog.AddScene(GameLevelsScene.Name, GameLevelsScene.Build);
+        LevelScenes.Register(catalog);
+        LevelsMusic.Register(catalog);
         StickmanTemplates.Register(catalog);
         ImpactEffects.Register(catalog);
         SoundTemplates.Register(catalog);

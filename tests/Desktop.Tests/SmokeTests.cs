@@ -21,6 +21,7 @@ public sealed class SmokeTests : IDisposable
         }
     }
 
+    // 75 frames: past the levels' one-second loading fade, so the screenshot shows the scene itself.
     [Theory]
     [MemberData(nameof(Scenes))]
     public void A_scene_runs_for_a_few_frames_and_saves_a_screenshot_where_asked(string scene)
@@ -28,7 +29,7 @@ public sealed class SmokeTests : IDisposable
         var screenshot = Path.Combine(_folder, "shots", "nested", scene + ".png");
         var data = Path.Combine(_folder, "data");
 
-        var run = DesktopProcess.RunUnderXvfb("--scene", scene, "--frames", "12", "--fixed-dt", "0.0166667",
+        var run = DesktopProcess.RunUnderXvfb("--scene", scene, "--frames", "75", "--fixed-dt", "0.0166667",
             "--seed", "7", "--data-dir", data, "--screenshot", screenshot);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
@@ -36,7 +37,7 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains($"Started scene '{scene}'", run.Output, StringComparison.Ordinal);
 
         var log = File.ReadAllLines(Path.Combine(data, "stickarena.log"));
-        Assert.Contains(log, l => l.Contains("Stopped after 12 frames.", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("Stopped after 75 frames.", StringComparison.Ordinal));
         Assert.DoesNotContain(log, static l => l.StartsWith("Error: ", StringComparison.Ordinal));
 
         var image = PngImage.Load(screenshot);

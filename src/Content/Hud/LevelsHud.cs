@@ -5,7 +5,7 @@ namespace StickArena.Content.Hud;
 
 /// <summary>
 /// Lays out the levels HUD: health and ammo bars top left, the time under the level's title top centre,
-/// a pause button top right, and five panels (game, game over, level won, all levels done, pause) with
+/// a pause button top right, and five panels (game, game over, level won, all levels done, pause), each with its buttons, with
 /// the privacy banner over them. The touch controls come from the survival HUD that a levels scene
 /// carries as well; <paramref name="shootButton"/> is its fire button, which this HUD shows and hides.
 /// </summary>
@@ -35,11 +35,19 @@ public static class LevelsHud
         var retry = HudStyle.MenuButton(view._uiGameOver.transform, "ButtonRetry", new Rect(430f, 380f, 200f, 76f), "RETRY", HudStyle.Green);
         var overMenu = HudStyle.MenuButton(view._uiGameOver.transform, "ButtonMenu", new Rect(650f, 380f, 200f, 76f), "MENU", HudStyle.Grey);
         view._uiGameWin = HudStyle.Screen(root, "UIGameWin", "LEVEL COMPLETE", HudStyle.LevelText);
-        var next = HudStyle.MenuButton(view._uiGameWin.transform, "ButtonNextLevel", new Rect(490f, 380f, 300f, 76f), "NEXT LEVEL", HudStyle.Green);
+        var next = HudStyle.MenuButton(view._uiGameWin.transform, "ButtonNextLevel", new Rect(430f, 380f, 300f, 76f), "NEXT LEVEL", HudStyle.Green);
+        var winMenu = HudStyle.MenuButton(view._uiGameWin.transform, "ButtonMenu", new Rect(750f, 380f, 160f, 76f), "MENU", HudStyle.Grey);
         view._uiGameComplete = HudStyle.Screen(root, "UIGameComplete", "ALL LEVELS DONE!", HudStyle.LevelText);
-        HudStyle.Label(view._uiGameComplete.transform, "Subtitle", new Rect(240f, 260f, 800f, 60f), "You are a true stick warrior.", 30f);
+        var complete = view._uiGameComplete.transform;
+        HudStyle.Label(complete, "Subtitle", new Rect(240f, 260f, 800f, 60f), "You are a true stick warrior.", 30f);
+        var completeSurvival = HudStyle.MenuButton(complete, "ButtonSurvival", new Rect(430f, 380f, 240f, 76f), "SURVIVAL", HudStyle.Green);
+        var completeMenu = HudStyle.MenuButton(complete, "ButtonMenu", new Rect(690f, 380f, 160f, 76f), "MENU", HudStyle.Grey);
         view._uiGamePause = HudStyle.Screen(root, "UIGamePause", "PAUSED", Color.White);
-        var resume = HudStyle.MenuButton(view._uiGamePause.transform, "ButtonResume", new Rect(490f, 300f, 300f, 76f), "RESUME", HudStyle.Green);
+        var pausePanel = view._uiGamePause.transform;
+        var resume = HudStyle.MenuButton(pausePanel, "ButtonResume", new Rect(490f, 290f, 300f, 76f), "RESUME", HudStyle.Green);
+        var pauseRestart = HudStyle.MenuButton(pausePanel, "ButtonRestart", new Rect(490f, 380f, 300f, 64f), "RESTART", HudStyle.Grey);
+        var pauseMenu = HudStyle.MenuButton(pausePanel, "ButtonMenu", new Rect(490f, 456f, 146f, 64f), "MENU", HudStyle.Grey);
+        var pauseSurvival = HudStyle.MenuButton(pausePanel, "ButtonSurvival", new Rect(644f, 456f, 146f, 64f), "SURVIVAL", HudStyle.Grey);
         view._bannerPrivacy = SurvivalHud.PrivacyBanner(root);
 
         return new LevelsHudObjects(root.gameObject, view)
@@ -49,6 +57,12 @@ public static class LevelsHud
             ButtonRetry = retry,
             ButtonNextLevel = next,
             ButtonMenu = overMenu,
+            ButtonWinMenu = winMenu,
+            ButtonCompleteSurvival = completeSurvival,
+            ButtonCompleteMenu = completeMenu,
+            ButtonPauseRestart = pauseRestart,
+            ButtonPauseMenu = pauseMenu,
+            ButtonPauseSurvival = pauseSurvival,
         };
     }
 }
