@@ -15,8 +15,6 @@ internal static class SurvivalHost
         new(catalog =>
         {
             StickArenaContent.Register(catalog);
-            // The levels' menu, where this build does not hold it yet.
-            if (!catalog.HasScene("Menu")) catalog.AddScene("Menu", static () => { });
             if (!passiveEnemies) return;
             Replace(catalog, ResourcePaths.EnemyZombie, 0);
             Replace(catalog, ResourcePaths.EnemyBlue, 1);
