@@ -16,10 +16,10 @@ public static class SurvivalArena
     public const float Half = 150f;
     public const string SpawnerName = "EnemySpawner";
 
-    /// <summary>Player starts round the middle of the arena, none in the open far from cover.</summary>
+    /// <summary>Player starts round the village, each in an open spot, so the following camera has room whichever way the player faces.</summary>
     public static readonly Vector3[] PlayerStarts =
     [
-        new(0f, 0f, -6f), new(22f, 0f, 14f), new(-24f, 0f, 10f), new(18f, 0f, -26f), new(-16f, 0f, -28f), new(4f, 0f, 30f),
+        new(0f, 0f, -20f), new(24f, 0f, 0f), new(-28f, 0f, 4f), new(0f, 0f, 24f), new(-32f, 0f, -20f), new(24f, 0f, -32f),
     ];
 
     /// <summary>

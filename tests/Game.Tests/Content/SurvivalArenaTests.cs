@@ -64,6 +64,18 @@ public sealed class SurvivalArenaTests : IDisposable
         Assert.Empty(faults);
     }
 
+    [Fact]
+    public void Every_start_has_room_round_it_for_the_following_camera()
+    {
+        var solids = World.FindAll<Collider>().Where(c => !c.IsTrigger && c.Name is not ("Ground" or "Bounds")).ToList();
+
+        var cramped = SurvivalArena.PlayerStarts
+            .Select(p => (p, nearest: solids.Min(c => Flat(Vector3.Clamp(p, c.Bounds.Min, c.Bounds.Max) - p).Length())))
+            .Where(s => s.nearest < 7f).Select(s => $"{s.p} is {s.nearest} from cover").ToList();
+
+        Assert.Empty(cramped);
+    }
+
     private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     [Fact]
