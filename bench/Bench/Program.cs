@@ -4,7 +4,7 @@ namespace StickArena.Bench;
 
 /// <summary>
 /// Frame-cost benchmarks, by case name: <c>dotnet run -c Release --project bench/Bench -- NAME</c>, where
-/// NAME is <c>nav</c> (the default), <c>survival</c> or <c>soak</c>. <c>--frames N</c> changes the number of
+/// NAME is <c>nav</c> (the default), <c>crowd</c>, <c>survival</c> or <c>soak</c>. <c>--frames N</c> changes the number of
 /// measured frames (3,600 by default); <c>--minutes N</c> the simulated minutes of the soak (60).
 /// </summary>
 public static class Program
@@ -17,10 +17,11 @@ public static class Program
         switch (name)
         {
             case "nav": return ArenaBenchmark.Run(frames, warmup: 120);
+            case "crowd": return CrowdBenchmark.Run(frames, warmup: 600);
             case "survival": return SurvivalBenchmark.Run(frames);
             case "soak": return SoakBenchmark.Run(minutes);
             default:
-                Console.Error.WriteLine($"There is no benchmark named '{name}'. Benchmarks: nav, survival, soak.");
+                Console.Error.WriteLine($"There is no benchmark named '{name}'. Benchmarks: nav, crowd, survival, soak.");
                 return 2;
         }
     }

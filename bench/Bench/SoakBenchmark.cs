@@ -28,7 +28,8 @@ internal static class SoakBenchmark
 
         Console.WriteLine(string.Create(c, $"frames {report.Frames}, runs {report.Runs}, deaths {report.Deaths}, victories {report.Victories}, most objects alive {report.MostObjects}"));
         Console.WriteLine(string.Create(c, $"scripted player: {report.Bursts} bursts, {report.Pauses} pauses, {report.Speeches} speeches, {report.WeaponChanges} weapons taken (start pistols included)"));
-        Console.WriteLine(report.Timing.ToString());
+        var t = report.Timing;
+        Console.WriteLine(string.Create(c, $"mean {t.Mean:0.000} ms, median {t.Median:0.000} ms, 95th percentile {t.P95:0.000} ms, worst {t.Worst:0.000} ms per frame"));
         Console.WriteLine(string.Create(c, $"allocated {report.BytesPerFrame:0} bytes per frame"));
         var faults = SoakChecks.Faults(report);
         foreach (var line in report.Errors.Take(10)) Console.WriteLine(line);

@@ -54,7 +54,7 @@ internal static class SurvivalBenchmark
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c, $"survival: the arena at the cap, {frames} frames of {FrameTime * 1000f:0.0} ms after {warmup} frames of warm-up"));
         Console.WriteLine(string.Create(c, $"enemies alive: {alive.Min()} to {alive.Max()}, mean {alive.Average():0.0}; {host.World.Objects.Count} objects; player alive: {GameModel.Player.Exists()}"));
-        Console.WriteLine(stats.ToString());
+        Console.WriteLine(string.Create(c, $"mean {stats.Mean:0.000} ms, median {stats.Median:0.000} ms, 95th percentile {stats.P95:0.000} ms, worst {stats.Worst:0.000} ms per frame"));
         Console.WriteLine(string.Create(c, $"allocated {allocated / (double)frames:0} bytes per frame, {collections} gen-0 and {full} gen-2 collections while measured"));
         var errors = host.ErrorLines;
         foreach (var line in errors.Take(5)) Console.WriteLine(line);

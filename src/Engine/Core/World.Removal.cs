@@ -44,25 +44,22 @@ public sealed partial class World
                 foreach (var o in subtree)
                 {
                     if (!o.ActiveInHierarchy) continue;
-                    // By index here and below: removals are frequent, and an interface's enumerator is allocated.
-                    for (var i = 0; i < o.Components.Count; i++)
+                    foreach (var c in o.ComponentList)
                     {
-                        var c = o.Components[i];
                         if (c is not Transform && c.Awoken && c.enabled && !c.IsDestroyed) Call(c, static x => x.OnDisable());
                     }
                 }
                 foreach (var o in subtree)
                 {
-                    for (var i = 0; i < o.Components.Count; i++)
+                    foreach (var c in o.ComponentList)
                     {
-                        var c = o.Components[i];
                         if (c is not Transform && c.Awoken && !c.IsDestroyed) Call(c, static x => x.OnDestroy());
                     }
                 }
                 go.transform.DetachFromParent();
                 foreach (var o in subtree)
                 {
-                    for (var i = 0; i < o.Components.Count; i++) MarkComponentRemoved(o.Components[i]);
+                    foreach (var c in o.ComponentList) MarkComponentRemoved(c);
                     o.IsDestroyed = true;
                 }
                 break;
@@ -88,8 +85,7 @@ public sealed partial class World
     private static void CollectSubtree(GameObject go, List<GameObject> into)
     {
         into.Add(go);
-        var children = go.transform.Children;
-        for (var i = 0; i < children.Count; i++) CollectSubtree(children[i].gameObject, into);
+        foreach (var child in go.transform.ChildList) CollectSubtree(child.gameObject, into);
     }
 
     private void CompactLists()

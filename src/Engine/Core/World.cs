@@ -180,7 +180,9 @@ public sealed partial class World
         for (int i = 0, n = _guiComponents.Count; i < n; i++)
         {
             var c = _guiComponents[i];
-            if (c.Started && c.IsActiveAndEnabled) Call(c, static (x, g) => x.OnGui(g), gui);
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            gui.BeginComponent();
+            Call(c, static (x, g) => x.OnGui(g), gui);
         }
         gui.EndPass();
     }
@@ -326,11 +328,11 @@ public sealed partial class World
 
     private static void CollectActivationSubtree(GameObject go, List<Component> into)
     {
-        foreach (var c in go.Components)
+        foreach (var c in go.ComponentList)
         {
             if (c is not Transform) into.Add(c);
         }
-        foreach (var child in go.transform.Children)
+        foreach (var child in go.transform.ChildList)
         {
             if (child.gameObject.ActiveSelf) CollectActivationSubtree(child.gameObject, into);
         }

@@ -134,11 +134,8 @@ public abstract class Collider : Component
         {
             Component? rigid = null;
             Component? agent = null;
-            // By index: every collider looks again whenever a body comes or goes, and an interface's enumerator would be allocated each time.
-            var components = t.gameObject.Components;
-            for (var i = 0; i < components.Count; i++)
+            foreach (var c in t.gameObject.ComponentList)
             {
-                var c = components[i];
                 if (!c.enabled || c.IsDestroyed) continue;
                 switch (c)
                 {

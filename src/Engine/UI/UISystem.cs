@@ -59,9 +59,7 @@ public sealed class UISystem : IEngineSystem
             var scroll = go.GetComponent<ScrollView>();
             if (scroll is not null && scroll.enabled) clip = clip is { } outer ? Intersect(outer, canvas) : canvas;
         }
-        // By index: the children are read through an interface, whose enumerator would be allocated for every node.
-        var children = t.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], anchor, alpha, clip);
+        foreach (var child in t.ChildList) Visit(child, anchor, alpha, clip);
     }
 
     private static Rect Intersect(Rect a, Rect b)
@@ -84,10 +82,9 @@ public sealed class UISystem : IEngineSystem
             if (node.Alpha <= 0f) continue;
             Rect? clip = node.Clip is { } c ? UICanvas.CanvasToScreen(c) : null;
             var context = new UIDrawContext(node.Screen, node.Alpha, clip, scale);
-            var components = node.Rect.gameObject.Components;
-            for (var k = 0; k < components.Count; k++)
+            foreach (var component in node.Rect.gameObject.ComponentList)
             {
-                if (components[k] is UIElement element && element.enabled && !element.IsDestroyed) element.Emit(commands, context);
+                if (component is UIElement element && element.enabled && !element.IsDestroyed) element.Emit(commands, context);
             }
             // A slider's handle goes over its fill, which is a child.
             var slider = node.Rect.GetComponent<Slider>();
@@ -152,7 +149,7 @@ public sealed class UISystem : IEngineSystem
     private static List<IPointerHandler> Handlers(UIRect rect)
     {
         var result = new List<IPointerHandler>();
-        foreach (var c in rect.gameObject.Components)
+        foreach (var c in rect.gameObject.ComponentList)
         {
             if (c is IPointerHandler h && c.enabled && !c.IsDestroyed && h.AcceptsPointer) result.Add(h);
         }
@@ -202,7 +199,7 @@ public sealed class UISystem : IEngineSystem
             var up = input.GetMouseButtonUp(0);
             var held = _presses.ContainsKey(MousePointerId);
             if (up && held) End(MousePointerId, position);
-            if (down) Begin(MousePointerId, position);
+            if (down) Begin(MousePointerId, input.PressPosition / scale);
             if (up && !held) End(MousePointerId, position);
             else if (!up && _presses.ContainsKey(MousePointerId)) Move(MousePointerId, position);
         }
