@@ -142,7 +142,15 @@ internal sealed class SurvivalSoak
         var input = _host.Input;
         if (_scene == "SelectTeam")
         {
-            if (--_nextTeamClick == 0) Click(TeamButtons[_script.Next(TeamButtons.Length)]);
+            if (--_nextTeamClick > 0) return;
+            // The first start covers the team cards with the policy screen: tick, accept, then choose.
+            if (GameObject.Find("ButtonAccept").Exists())
+            {
+                Click(GameObject.Find("AgreeToggle").Exists() && !GameObject.Find("AgreeToggle")!.GetComponent<Toggle>()!.IsOn ? "AgreeToggle" : "ButtonAccept");
+                _nextTeamClick = _script.Next(20, 60);
+                return;
+            }
+            if (_nextTeamClick == 0) Click(TeamButtons[_script.Next(TeamButtons.Length)]);
             return;
         }
         if (_scene != SurvivalScene.Name) return;

@@ -20,18 +20,23 @@ public sealed class SurvivalFlowTests : IDisposable
         _host.Step();
     }
 
+    /// <summary>Boots, and on this first start ticks and accepts the policy screen that covers the team cards.</summary>
     private void Boot()
     {
         _host.LoadScene(GameScene.Name);
-        _host.Step(2);
+        _host.StepSeconds(0.5f);
         Assert.Equal("SelectTeam", SceneManager.ActiveSceneName);
+        Assert.Null(GameObject.Find("ButtonBlue"));
+        GameObject.Find("AgreeToggle")!.GetComponent<Toggle>()!.IsOn = true;
+        Click("ButtonAccept");
+        Assert.NotNull(GameObject.Find("ButtonBlue"));
     }
 
     [Theory]
     [InlineData("ButtonBlue", 1)]
     [InlineData("ButtonRed", 2)]
     [InlineData("ButtonZombie", 0)]
-    public void The_boot_scene_opens_the_team_screen_and_a_team_button_starts_a_run_of_that_side(string button, int team)
+    public void The_boot_scene_opens_the_team_screen_and_once_the_policy_is_accepted_a_team_button_starts_a_run_of_that_side(string button, int team)
     {
         Boot();
         _host.StepSeconds(1f);
