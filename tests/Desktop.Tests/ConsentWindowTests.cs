@@ -24,7 +24,7 @@ public sealed class ConsentWindowTests : IDisposable
     private PngImage TeamScreen(string data, string name)
     {
         var shot = Path.Combine(_folder, name + ".png");
-        var run = DesktopProcess.RunUnderXvfb("--scene", "SelectTeam", "--frames", "30", "--fixed-dt", "0.0166667", "--data-dir", data, "--screenshot", shot);
+        var run = DesktopProcess.RunInWindow("--scene", "SelectTeam", "--frames", "30", "--fixed-dt", "0.0166667", "--data-dir", data, "--screenshot", shot);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.DoesNotContain(run.Lines, static l => l.StartsWith("Error: ", StringComparison.Ordinal));
         return PngImage.Load(shot);
