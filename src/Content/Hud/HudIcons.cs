@@ -5,7 +5,7 @@ namespace StickArena.Content.Hud;
 
 /// <summary>
 /// The HUD's little pictures, painted in code from distance functions (smooth edges at any size): a heart,
-/// a burger, a bullet, a stickman head, a zombie head, a crosshair and a turn-around arrow. White areas
+/// a burger, a bullet, a stickman head, a zombie head, a crosshair, a turn-around arrow and a biting mouth. White areas
 /// take the image's colour as a tint.
 /// </summary>
 internal static class HudIcons
@@ -75,6 +75,21 @@ internal static class HudIcons
         var arc = MathF.Max(ring, -MathF.Max(-p.X, p.Y - 0.06f));
         var head = Triangle(p, new(0.14f, 0.02f), new(0.64f, 0.02f), new(0.39f, 0.34f));
         return (Color.White, MathF.Min(arc, head));
+    });
+
+    /// <summary>Open jaws: a dark mouth with a row of fangs above and below, for the zombie's bite button.</summary>
+    public static readonly Texture Bite = Paint("Bite", p =>
+    {
+        var mouth = MathF.Max(Circle(p, Vector2.Zero, 0.56f), MathF.Abs(p.Y) - 0.4f);
+        var teeth = float.MaxValue;
+        for (var i = 0; i < 4; i++)
+        {
+            var x = -0.36f + i * 0.24f;
+            teeth = MathF.Min(teeth, Triangle(p, new(x - 0.1f, -0.4f), new(x + 0.1f, -0.4f), new(x, -0.08f)));
+            teeth = MathF.Min(teeth, Triangle(p, new(x - 0.1f, 0.4f), new(x, 0.08f), new(x + 0.1f, 0.4f)));
+        }
+        if (teeth < 0f) return (Color.White, teeth);
+        return (new Color(0.25f, 0.05f, 0.05f), MathF.Min(mouth, teeth));
     });
 
     private static Texture Paint(string name, Func<Vector2, (Color Color, float Distance)> shape) => Texture.Create(name, Size, Size, (x, y) =>

@@ -36,12 +36,14 @@ public static class SurvivalHud
         BuildScores(game, view);
         var (pause, speech) = BuildTopRight(game, view);
         BuildControls(game, view);
+        ZombieHudLayout.Attach(view);
 
         view._uiGamePause = PausePanel(root, out var resume, out var restart, out var menu, out var levels, out var version, out view._textVersion);
         version.AddListener(view.OnButtonVersion);
         view._uiGameOver = HudStyle.Screen(root, "UIGameOver", "GAME OVER", HudStyle.Warning);
         var overRestart = HudStyle.MenuButton(view._uiGameOver.transform, "ButtonRestart", new Rect(430f, 380f, 200f, 76f), "RESTART", HudStyle.Green);
         var overMenu = HudStyle.MenuButton(view._uiGameOver.transform, "ButtonMenu", new Rect(650f, 380f, 200f, 76f), "MENU", HudStyle.Grey);
+        Screens.ResultScreens.GameOverTexts(view._uiGameOver);
         view._bannerPrivacy = PrivacyBanner(root);
 
         return new SurvivalHudObjects(root.gameObject, view)

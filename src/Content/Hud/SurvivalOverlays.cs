@@ -43,10 +43,13 @@ public static class SurvivalOverlays
         return spot.gameObject.AddComponent<GameTextsEffects>();
     }
 
-    /// <summary>A card in the upper middle telling a zombie that it bites: weapons and food are for the gun teams.</summary>
+    /// <summary>
+    /// A card low in the middle telling a zombie that it bites: weapons and food are for the gun teams. It stays
+    /// once shown, so it sits clear of the scores, the kill texts and the controls.
+    /// </summary>
     public static ZombieTip ZombieTip()
     {
-        var holder = UIBuilder.Rect(null, ZombieTipName, new Rect(390f, 96f, 500f, 96f), UIAnchor.Top);
+        var holder = UIBuilder.Rect(null, ZombieTipName, new Rect(390f, 516f, 500f, 96f), UIAnchor.Bottom);
         var card = HudStyle.Box(holder.transform, "Visuals", new Rect(0f, 0f, 500f, 96f), new Color(0.1f, 0.2f, 0.08f, 0.86f), 0.3f);
         HudStyle.Icon(card.transform, "Icon", new Rect(14f, 14f, 68f, 68f), HudIcons.ZombieHead, Color.White);
         HudStyle.Label(card.transform, "Title", new Rect(92f, 10f, 396f, 40f), "ZOMBIES DON'T USE THAT!", 26f, new Color(0.75f, 1f, 0.35f), TextAlignment.MiddleLeft);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using StickArena.Content.Enemies;
 using StickArena.Content.Hud;
+using StickArena.Content.Pickups;
 using StickArena.Content.Stickman;
 using StickArena.Engine;
 using StickArena.Game.Enemies;
@@ -11,7 +12,8 @@ namespace StickArena.Content.Scenes;
 /// Development sandbox "MainCharacter": the player's gun fighter on a fenced training ground with the
 /// survival HUD. Ahead of him lies a yellow pad; stepping onto it raises a row of straw dummies to shoot
 /// down, and a second pad to the right raises another row farther off. Crates and barrels near the start
-/// get a shove as the scene begins; walls, rocks and trees give cover.
+/// get a shove as the scene begins; walls, rocks and trees give cover; a weapon, a food and a health
+/// pickup wait to the sides of the start. Damage flashes the blood screen and K pops up a kill text.
 /// </summary>
 public static class MainCharacterScene
 {
@@ -22,8 +24,11 @@ public static class MainCharacterScene
         var start = SandboxOverlays.Starter(team: 1);
         SandboxSet.Lighting(fogStart: 16f, fogEnd: 85f);
         Field();
-        // The HUD before the player: the player's controller takes its controls from it when it starts.
+        // The blood screen under the HUD; the HUD before the player: the player's controller takes its controls from it when it starts.
+        SurvivalOverlays.BloodScreen();
         var hud = SurvivalHud.Build();
+        // Kill texts over it all; K pops one up.
+        SurvivalOverlays.KillTexts();
         SandboxOverlays.BindPause(hud, start);
         Resources.Instantiate(StickmanTemplates.StickmanPath, Vector3.Zero, Quaternion.Identity);
         var near = TrainingRange.Build("NearRange", new Vector3(0f, 0f, 4.5f), new Vector2(5f, 2.5f),
@@ -41,7 +46,8 @@ public static class MainCharacterScene
             (new Vector3(15f, 0f, 32f), 200f),
         ], faceThePlayer: true);
         var props = PushedProps();
-        SandboxOverlays.Add([hud.Root, near, far, props], weaponSwitch: true);
+        var pickups = Pickups();
+        SandboxOverlays.Add([hud.Root, near, far, props, pickups], weaponSwitch: true);
     }
 
     private static void Field()
@@ -73,6 +79,16 @@ public static class MainCharacterScene
         SandboxSet.Tree(new Vector3(22f, 0f, 16f), 6.5f);
         SandboxSet.TreeRing(30f, 22, seed: 3);
         SandboxSet.TreeRing(58f, 34, seed: 5);
+    }
+
+    /// <summary>A weapon, a food and a health spawner off to the sides of the start, clear of the ranges' lanes.</summary>
+    private static GameObject Pickups()
+    {
+        var holder = new GameObject("Pickups");
+        PickupSpawners.Weapon(new Vector3(-10f, 0f, 5f), holder.transform);
+        PickupSpawners.Health(new Vector3(-10f, 0f, -5f), holder.transform);
+        PickupSpawners.Food(new Vector3(10f, 0f, -5f), holder.transform);
+        return holder;
     }
 
     /// <summary>Loose crates and barrels by the start, which get one shove when the scene begins.</summary>

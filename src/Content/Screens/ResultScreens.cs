@@ -43,9 +43,9 @@ public static class ResultScreens
     {
         ArgumentNullException.ThrowIfNull(panel);
         var t = panel.transform;
-        var seconds = HudStyle.Label(t, "SecondsAmountText", new Rect(340f, 244f, 600f, 70f), "0.0 Seconds", 56f, Color.White);
-        var high = HudStyle.Label(t, "HighScoreText", new Rect(340f, 310f, 600f, 40f), "Your Top Score: 0.0 seconds", 26f, new Color(1f, 0.86f, 0.36f));
-        var record = HudStyle.Box(t, "NewRecordText", new Rect(880f, 236f, 180f, 50f), HudStyle.Warning, 0.5f);
+        var seconds = HudStyle.Label(t, "SecondsAmountText", new Rect(340f, 250f, 600f, 60f), "0.0 Seconds", 52f, Color.White);
+        var high = HudStyle.Label(t, "HighScoreText", new Rect(340f, 312f, 600f, 36f), "Your Top Score: 0.0 seconds", 26f, new Color(1f, 0.86f, 0.36f));
+        var record = HudStyle.Box(t, "NewRecordText", new Rect(900f, 256f, 180f, 50f), HudStyle.Warning, 0.5f);
         HudStyle.Label(record.transform, "Label", new Rect(0f, 0f, 180f, 50f), "NEW RECORD!", 24f);
         var levels = HudStyle.Label(t, "PlayLevelsText", new Rect(340f, 470f, 600f, 40f), "15 Levels", 24f, new Color(0.8f, 0.9f, 1f));
         var ui = panel.AddComponent<GameOverUI>();

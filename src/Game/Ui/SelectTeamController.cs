@@ -30,6 +30,11 @@ public sealed class SelectTeamController : Component
         // Entered from a paused run (the HUD's menu button) the screen must still live.
         Time.TimeScale = 1f;
         _blackLoadingUI.SetActive(false);
+        if (_cameras.Length == 0)
+        {
+            Log.Error($"SelectTeamController on '{Name}' has no cameras: the background view is not switched.");
+            return;
+        }
         SwitchCamera();
         InvokeRepeating(SwitchCamera, 0f, CameraPeriod);
     }
@@ -49,12 +54,8 @@ public sealed class SelectTeamController : Component
 
     public void SwitchCamera()
     {
-        if (_cameras.Length == 0)
-        {
-            Log.Error($"SelectTeamController on '{Name}' has no cameras: the background view is not switched.");
-            CancelInvoke(SwitchCamera);
-            return;
-        }
+        // Said once when the screen started.
+        if (_cameras.Length == 0) return;
         _cameraIndex = Rng.Range(0, _cameras.Length);
         foreach (var camera in _cameras) camera.SetActive(false);
         var chosen = _cameras[_cameraIndex];

@@ -1,6 +1,7 @@
 using StickArena.Content;
 using StickArena.Engine;
 using StickArena.Game.Fighter;
+using StickArena.Game.Fighter.Pickups;
 using StickArena.Game.Model;
 using StickArena.Game.Ui;
 
@@ -38,6 +39,32 @@ public sealed class PickupPlayTests : IDisposable
 
     /// <summary>A pickup of <paramref name="weapon"/> dropped where the player stands, touched at the next fixed step.</summary>
     private static void DropPickup(WeaponType weapon) => ResourceSpawner.SpawnWeaponPickup(Player.transform.Position, weapon);
+
+    [Fact]
+    public void Walking_onto_the_weapon_pickup_arms_the_player_and_its_spawner_brings_another_later()
+    {
+        var spawner = _host.World.Objects.Select(o => o.GetComponent<WeaponSpawner>()).Single(s => s is not null)!;
+        var pickup = spawner.GetComponentInChildren<WeaponPickup>()!;
+        var weapon = pickup.WeaponType;
+        var target = spawner.transform.Position;
+        Player.transform.LookAt(target with { Y = Player.transform.Position.Y });
+
+        _host.Input.PressKey(Key.W);
+        for (var i = 0; i < 300 && GameModel.CurrentWeapon != weapon; i++) _host.Step();
+        _host.Input.ReleaseKey(Key.W);
+        _host.Step();
+
+        Assert.Equal(weapon, GameModel.CurrentWeapon);
+        Assert.Equal(WeaponSettings.MaxAmmo![weapon], GameModel.Ammo, 0);
+        Assert.True(Effect(weapon).transform.Parent!.gameObject.ActiveInHierarchy);
+        Assert.False(pickup.Exists());
+        Assert.True(spawner.IsCountingDown);
+        // Off the spot, so the next pickup is not taken as it appears.
+        Player.transform.Position += Player.transform.Forward * -6f;
+        _host.StepSeconds(spawner._respawnTimer + 0.5f);
+        Assert.Single(spawner.GetComponentsInChildren<WeaponPickup>());
+        Assert.Empty(_host.ErrorLines);
+    }
 
     [Fact]
     public void A_weapon_taken_while_the_fire_button_is_held_fires_with_its_own_effect()

@@ -77,7 +77,7 @@ public sealed class PickupDrawTests : IDisposable
     public void Respawn_delays_are_whole_seconds_from_10_to_49_with_both_ends_reached()
     {
         var seen = new HashSet<float>();
-        for (var i = 0; i < 4000; i++) seen.Add(PickupSpawnerState.DrawRespawnDelay());
+        for (var i = 0; i < 4000; i++) seen.Add(PickupRules.DrawRespawnDelay());
 
         Assert.All(seen, d => Assert.Equal(MathF.Round(d), d));
         Assert.Equal(Enumerable.Range(10, 40).Select(static s => (float)s), seen.Order());

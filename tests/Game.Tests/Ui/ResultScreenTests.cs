@@ -1,4 +1,5 @@
 using StickArena.Content;
+using StickArena.Content.Hud;
 using StickArena.Content.Screens;
 using StickArena.Engine;
 using StickArena.Game.Model;
@@ -87,5 +88,18 @@ public sealed class ResultScreenTests : IDisposable
         _host.StepSeconds(0.2f);
         Assert.Equal("Survival", SceneManager.ActiveSceneName);
         Assert.Equal(0, GameModel.Team);
+    }
+
+    [Fact]
+    public void The_survival_hud_game_over_panel_carries_the_run_texts()
+    {
+        var hud = SurvivalHud.Build();
+        GameModel.TimeSurvived = 12.34f;
+
+        hud.View.SetGameOverUI();
+
+        var ui = hud.View._uiGameOver.GetComponent<GameOverUI>()!;
+        Assert.Equal("12.3 Seconds", ui._secondsAmountText.text);
+        Assert.False(ui._newRecordText.ActiveSelf);
     }
 }

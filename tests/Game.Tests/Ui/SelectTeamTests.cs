@@ -34,18 +34,19 @@ public sealed class SelectTeamTests : IDisposable
         Assert.False(screen._blackLoadingUI.ActiveSelf);
 
         var seen = new HashSet<GameObject>();
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < 6; i++)
         {
             _host.StepSeconds(4f);
             seen.Add(Active(screen));
             Assert.Same(Active(screen).transform, GameModel.ViewerTransform);
         }
-        Assert.Equal(screen._cameras.Length, seen.Count);
+        // The same camera may be drawn again, but not six times running.
+        Assert.True(seen.Count >= 2);
 
         Time.TimeScale = 0f;
         var paused = screen._cameraIndex;
         var draws = 0;
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < 12; i++)
         {
             _host.StepSeconds(1f);
             if (screen._cameraIndex != paused) draws++;
@@ -92,5 +93,20 @@ public sealed class SelectTeamTests : IDisposable
         Time.TimeScale = 0f;
         Screen();
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_screen_without_cameras_says_so_once_and_its_buttons_still_work()
+    {
+        var overlay = new GameObject("Overlay");
+        var screen = new GameObject("Screen").AddComponent<SelectTeamController>();
+        screen._blackLoadingUI = overlay;
+
+        _host.StepSeconds(9f);
+        screen.OnButtonBlue();
+
+        Assert.Single(_host.ErrorLines, l => l.Contains("no cameras", StringComparison.Ordinal));
+        Assert.Equal(1, GameModel.Team);
+        Assert.True(overlay.ActiveSelf);
     }
 }

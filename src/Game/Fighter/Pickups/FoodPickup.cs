@@ -16,17 +16,17 @@ public sealed class FoodPickup : Component
         {
             if (GameModel.Team == 0)
             {
-                PickupSpawnerState.ShowZombieTip(this);
+                PickupRules.ShowZombieTip(this);
             }
             else
             {
-                ResourceSpawner.SpawnPickupEffect(transform.Position + new System.Numerics.Vector3(0f, 0.5f, 0f));
+                PickupRules.SpawnTakenEffect(this);
                 Eat(Rng.Value);
                 GameModel.LogEvent("Pickup Food");
                 Destroy(gameObject);
             }
         }
-        var spawner = PickupSpawnerState.ParentSpawner<FoodSpawner>(this);
+        var spawner = PickupRules.ParentSpawner<FoodSpawner>(this);
         if (spawner.Exists()) spawner.StartEmpty();
     }
 

@@ -30,12 +30,12 @@ public sealed class FoodSpawner : Component
     {
         _updateAction = DoNothing;
         var pickup = ResourceSpawner.SpawnFoodPickup(transform.Position, TickSeededDraw.Value<FoodType>());
-        PickupSpawnerState.Adopt(this, pickup);
+        PickupRules.Adopt(this, pickup);
     }
 
     public void StartEmpty()
     {
-        _respawnTimer = PickupSpawnerState.DrawRespawnDelay();
+        _respawnTimer = PickupRules.DrawRespawnDelay();
         _updateAction = CountDown;
     }
 

@@ -16,10 +16,10 @@ public sealed class HealthPickup : Component
     {
         if (other.CompareTag(WeaponPickup.PlayerTag))
         {
-            ResourceSpawner.SpawnPickupEffect(transform.Position + new System.Numerics.Vector3(0f, 0.5f, 0f));
+            PickupRules.SpawnTakenEffect(this);
             GameModel.AddHealth(0.5f * Rng.Value + 0.3f);
         }
-        var spawner = PickupSpawnerState.ParentSpawner<HealthSpawner>(this);
+        var spawner = PickupRules.ParentSpawner<HealthSpawner>(this);
         if (spawner.Exists()) spawner.StartEmpty();
         gameObject.SetActive(false);
     }

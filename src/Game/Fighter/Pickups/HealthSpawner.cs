@@ -29,7 +29,7 @@ public sealed class HealthSpawner : Component
 
     public void StartEmpty()
     {
-        _respawnTimer = PickupSpawnerState.DrawRespawnDelay();
+        _respawnTimer = PickupRules.DrawRespawnDelay();
         _updateAction = CountDown;
     }
 

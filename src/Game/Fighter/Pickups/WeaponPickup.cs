@@ -21,16 +21,16 @@ public sealed class WeaponPickup : Component
     {
         if (other.CompareTag(PlayerTag))
         {
-            if (GameModel.Team == 0) PickupSpawnerState.ShowZombieTip(this);
+            if (GameModel.Team == 0) PickupRules.ShowZombieTip(this);
             else Take();
         }
-        var spawner = PickupSpawnerState.ParentSpawner<WeaponSpawner>(this);
+        var spawner = PickupRules.ParentSpawner<WeaponSpawner>(this);
         if (spawner.Exists()) spawner.StartEmpty();
     }
 
     private void Take()
     {
-        ResourceSpawner.SpawnPickupEffect(transform.Position + new System.Numerics.Vector3(0f, 0.5f, 0f));
+        PickupRules.SpawnTakenEffect(this);
         GameModel.SelectWeapon(_weaponType);
         GameModel.CurrentWeapon = _weaponType;
         GameModel.LogEvent("Pickup Weapon " + _weaponType);

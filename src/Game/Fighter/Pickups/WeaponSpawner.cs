@@ -30,13 +30,13 @@ public sealed class WeaponSpawner : Component
         _updateAction = DoNothing;
         var weapon = DrawWeapon();
         var pickup = ResourceSpawner.SpawnWeaponPickup(transform.Position, weapon);
-        PickupSpawnerState.Adopt(this, pickup);
+        PickupRules.Adopt(this, pickup);
     }
 
     /// <summary>Starts (or restarts, with a new delay) the wait for the next pickup.</summary>
     public void StartEmpty()
     {
-        _respawnTimer = PickupSpawnerState.DrawRespawnDelay();
+        _respawnTimer = PickupRules.DrawRespawnDelay();
         _updateAction = CountDown;
     }
 

@@ -4,8 +4,11 @@ using StickArena.Game.Ui;
 
 namespace StickArena.Game.Fighter.Pickups;
 
-/// <summary>What the three spawners share: the respawn delay, a whole number of seconds from 10 to 49.</summary>
-internal static class PickupSpawnerState
+/// <summary>
+/// What the pickups and their spawners share: the respawn delay (whole seconds from 10 to 49), finding a
+/// pickup's spawner, the zombie tip, and placing a new pickup under its spawner.
+/// </summary>
+internal static class PickupRules
 {
     public const int RespawnMin = 10;
     public const int RespawnMaxExclusive = 50;
@@ -29,6 +32,10 @@ internal static class PickupSpawnerState
         }
         Log.Error($"{pickup.GetType().Name} on '{pickup.Name}' found no ZombieTip: the tip for the zombie player is not shown.");
     }
+
+    /// <summary>The taken effect, half a unit over the pickup.</summary>
+    public static void SpawnTakenEffect(Component pickup) =>
+        ResourceSpawner.SpawnPickupEffect(pickup.transform.Position + new System.Numerics.Vector3(0f, 0.5f, 0f));
 
     /// <summary>Places a freshly spawned pickup under its spawner with the appear effect beside it.</summary>
     public static void Adopt(Component spawner, GameObject? pickup)
