@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Diagnostics;
 using Raylib_cs;
 using StickArena.Content.Services;
 using StickArena.Engine;
@@ -15,6 +15,7 @@ internal sealed class DesktopHost : IDisposable
     public const string LogFileName = "stickarena.log";
 
     private readonly LaunchOptions _options;
+    private readonly FrameTimeLog? _frameTimes;
     private readonly World _world;
     private readonly Gui _gui = new();
     private readonly InputFeeder _input = new();
@@ -24,9 +25,10 @@ internal sealed class DesktopHost : IDisposable
     private FontSet? _fonts;
     private AudioMirror? _audio;
 
-    public DesktopHost(ContentCatalog catalog, LaunchOptions options)
+    public DesktopHost(ContentCatalog catalog, LaunchOptions options, FrameTimeLog? frameTimes)
     {
         _options = options;
+        _frameTimes = frameTimes;
         Application.IsEditor = options.Editor;
         _world = new World(catalog, new WorldOptions { RethrowExceptions = false, Seed = options.Seed ?? Environment.TickCount });
     }
@@ -34,12 +36,12 @@ internal sealed class DesktopHost : IDisposable
     public int Run()
     {
         OpenWindow();
-        _shader = new SceneShader();
+        _shader = SceneShader.ForWorld();
         if (!_shader.IsValid) Log.Error("The scene shader did not compile; the 3-D view is drawn without light and fog.");
         _textures = new TextureCache();
         _fonts = new FontSet();
         _audio = new AudioMirror();
-        var scene = new SceneRenderer(_shader, _textures);
+        using var scene = CreateSceneRenderer();
         var ui = new UiPainter(_fonts, _textures);
 
         _input.Feed(_world.Input);
@@ -49,8 +51,10 @@ internal sealed class DesktopHost : IDisposable
 
         var frame = 0;
         var shotSaved = true;
+        var clock = Stopwatch.StartNew();
         while (true)
         {
+            var frameStart = clock.Elapsed;
             var delta = _options.FixedDelta ?? Raylib.GetFrameTime();
             if (ForegroundScreen.Shown is { } front)
             {
@@ -78,12 +82,18 @@ internal sealed class DesktopHost : IDisposable
             var last = (_options.Frames > 0 && frame >= _options.Frames) || _world.QuitRequested || Raylib.WindowShouldClose();
             if (last && _options.ScreenshotPath is { } path) shotSaved = SaveScreenshot(path, 1);
             Raylib.EndDrawing();
+            _frameTimes?.Add(clock.Elapsed - frameStart);
             if (last) break;
         }
         Log.Write($"Stopped after {frame} frames.");
-        // Asked for a screenshot and got none: the run did not do what it was asked.
-        return shotSaved ? 0 : LaunchChecks.BadPathExitCode;
+        var timesSaved = _frameTimes?.Save() ?? true;
+        // Asked for a screenshot or the frame times and got none: the run did not do what it was asked.
+        return shotSaved && timesSaved ? 0 : LaunchChecks.BadPathExitCode;
     }
+
+    private ISceneRenderer CreateSceneRenderer() => _options.Renderer == RendererKind.Direct
+        ? new SceneRenderer(_shader!, _textures!)
+        : new BatchedSceneRenderer(_shader!, _textures!);
 
     private void OpenWindow()
     {
@@ -96,7 +106,8 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(320, 180);
         // Escape belongs to the game (pause, back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // Measured frames run as fast as they can, so the times show the cost and not the cap.
+        Raylib.SetTargetFPS(_frameTimes is null ? 60 : 0);
     }
 
     private void AdvanceForeground(ForegroundScreen front, float delta)
@@ -130,10 +141,10 @@ internal sealed class DesktopHost : IDisposable
         if (input.GetMouseButtonUp(0))
         {
             _gui.Click = input.MousePosition / scale;
-            _gui.Press = _input.LastPress is { } p ? p / scale : null;
+            _gui.Press = input.PressPosition / scale;
         }
         _world.RunGuiPass(_gui);
-        ui.PaintGui(_gui, scale, _gui.Hover);
+        ui.PaintGui(_gui, scale, _gui.Hover, input.GetMouseButton(0) ? input.PressPosition / scale : null);
     }
 
     private static bool SaveScreenshot(string path, int sizeFactor)
@@ -162,6 +173,7 @@ internal sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _input.Dispose();
         _audio?.Dispose();
         _fonts?.Dispose();
         _textures?.Dispose();

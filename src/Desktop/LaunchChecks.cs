@@ -5,8 +5,9 @@ namespace StickArena.Desktop;
 
 /// <summary>
 /// Readies the files a run writes before any frame runs: the data folder (log and preferences) and the
-/// folder of the --screenshot file. A folder that cannot be made or written is a clear message and an
-/// exit, not a crash halfway through or a run whose progress silently goes nowhere.
+/// folder of the --screenshot file. A folder that cannot be made or written, or a preference file that is
+/// busy, read-only or a folder, is a clear message and an exit, not a crash halfway through or a run
+/// whose progress silently goes nowhere.
 /// </summary>
 internal static class LaunchChecks
 {
@@ -22,6 +23,13 @@ internal static class LaunchChecks
             Log.OpenFile(Path.Combine(Application.DataPath, DesktopHost.LogFileName));
             Preferences.Open(Application.DataPath);
             return null;
+        }
+        catch (PreferenceStoreException e)
+        {
+            CloseDataFolder();
+            return $"StickArena cannot use its preference file: {e.Message} " + (e.IsBusy
+                ? "Close the program that holds it (or the other copy of StickArena) and start again."
+                : "Move the file away, or choose another folder with --data-dir DIR.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException)
         {

@@ -17,4 +17,10 @@ internal sealed record LaunchOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
+
+    /// <summary>How the 3-D view is drawn; the direct way stays for side-by-side measurements.</summary>
+    public RendererKind Renderer { get; init; } = RendererKind.Batched;
+
+    /// <summary>A file that takes each frame's time in milliseconds, one a line (the frame rate is then not capped).</summary>
+    public string? FrameTimesPath { get; init; }
 }

@@ -2,12 +2,71 @@ using System.Runtime.InteropServices;
 
 namespace StickArena.Desktop;
 
-/// <summary>The few libX11 calls that tell whether a display can be opened before Raylib tries (it crashes when it cannot).</summary>
+/// <summary>
+/// The few libX11 and libXi calls the desktop needs beside Raylib: whether a display can be opened
+/// before Raylib tries (it crashes when it cannot), and the raw button events of the pointer.
+/// </summary>
 internal static partial class NativeMethods
 {
-    [LibraryImport("libX11.so.6")]
+    private const string X11 = "libX11.so.6";
+    private const string Xi = "libXi.so.6";
+
+    public const int GenericEvent = 35;
+    public const int XIAllMasterDevices = 1;
+    public const int XIRawButtonPress = 15;
+    public const int XIRawButtonRelease = 16;
+
+    /// <summary>Size of Xlib's XEvent union.</summary>
+    public const int XEventSize = 192;
+
+    // Field offsets on 64-bit Linux: XGenericEventCookie.extension, .evtype, .data; XIRawEvent.detail.
+    public const int CookieExtensionOffset = 32;
+    public const int CookieEvtypeOffset = 36;
+    public const int CookieDataOffset = 48;
+    public const int RawEventDetailOffset = 56;
+
+    [StructLayout(LayoutKind.Sequential)]
+    public struct XIEventMask
+    {
+        public int DeviceId;
+        public int MaskLength;
+        public IntPtr Mask;
+    }
+
+    [LibraryImport(X11)]
     internal static partial IntPtr XOpenDisplay(IntPtr displayName);
 
-    [LibraryImport("libX11.so.6")]
+    [LibraryImport(X11)]
     internal static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport(X11)]
+    internal static partial nuint XDefaultRootWindow(IntPtr display);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    internal static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
+
+    [LibraryImport(X11)]
+    internal static partial int XPending(IntPtr display);
+
+    [LibraryImport(X11)]
+    internal static partial int XNextEvent(IntPtr display, IntPtr eventReturn);
+
+    [LibraryImport(X11)]
+    internal static partial int XGetEventData(IntPtr display, IntPtr cookie);
+
+    [LibraryImport(X11)]
+    internal static partial void XFreeEventData(IntPtr display, IntPtr cookie);
+
+    [LibraryImport(X11)]
+    internal static partial int XFlush(IntPtr display);
+
+    [LibraryImport(X11)]
+    internal static partial int XQueryPointer(IntPtr display, nuint window, out nuint root, out nuint child,
+        out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
+
+    [LibraryImport(Xi)]
+    internal static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);
+
+    [LibraryImport(Xi)]
+    internal static partial int XISelectEvents(IntPtr display, nuint window, ref XIEventMask masks, int count);
 }

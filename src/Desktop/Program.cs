@@ -32,8 +32,14 @@ public static class Program
                 Console.Error.WriteLine(badShot);
                 return LaunchChecks.BadPathExitCode;
             }
+            var (frameTimes, badTimes) = FrameTimeLog.Open(options.FrameTimesPath);
+            if (badTimes is not null)
+            {
+                Console.Error.WriteLine(badTimes);
+                return LaunchChecks.BadPathExitCode;
+            }
             // The frame loop lives in an ordinary instance method: a loop inside an unsafe Main crashed at random.
-            using var host = new DesktopHost(catalog, options);
+            using var host = new DesktopHost(catalog, options, frameTimes);
             return host.Run();
         }
         finally

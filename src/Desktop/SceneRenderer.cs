@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using StickArena.Desktop.Batching;
 using StickArena.Engine;
 using Camera = StickArena.Engine.Camera;
 using Material = StickArena.Engine.Material;
@@ -8,56 +9,29 @@ using Mesh = StickArena.Engine.Mesh;
 namespace StickArena.Desktop;
 
 /// <summary>
-/// Draws every active camera's view of the renderers with Raylib's built-in shapes, all through one
-/// batched shader pass (one mesh draw per limb is about twice as slow under software GL). Poses and
-/// boxes come from the engine's end-of-frame pass (<see cref="RenderingSystem.Shown"/>), so no
-/// transform chain is walked again here, however many cameras there are. The engine
-/// is left-handed (+X right, +Y up, +Z forward) and OpenGL right-handed: the view matrix maps the
-/// camera's right to the screen's right, which mirrors the world, so front faces are culled instead
-/// of back faces while the 3-D view is drawn.
+/// The direct renderer (--renderer direct): draws every active camera's view of the renderers shape by
+/// shape with Raylib's built-in shapes, all through one batched shader pass (one mesh draw per limb is
+/// about twice as slow under software GL). It is the reference look the batched renderer is compared
+/// with. Poses and boxes come from the engine's end-of-frame pass (<see cref="RenderingSystem.Shown"/>),
+/// so no transform chain is walked again here, however many cameras there are.
 /// </summary>
-internal sealed class SceneRenderer(SceneShader shader, TextureCache textures)
+internal sealed class SceneRenderer(SceneShader shader, TextureCache textures) : ISceneRenderer
 {
-    private const int CullFront = 0;
-    private const int CullBack = 1;
-
     private readonly List<(RenderPose Pose, float Distance)> _transparent = [];
 
     /// <summary>Clears to the first camera's sky and draws each active camera; with no camera, only clears.</summary>
     public void Draw(RenderingSystem rendering, int width, int height)
     {
         var cameras = rendering.ActiveCameras();
-        if (cameras.Count == 0)
-        {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            return;
-        }
-        // The sky deepens towards the top of the screen; at the horizon it meets the fog in the camera's colour.
-        var sky = cameras[0].BackgroundColor;
-        Raylib.ClearBackground(sky.ToRaylib());
-        var zenith = new Engine.Color(sky.R * 0.62f, sky.G * 0.74f, MathF.Min(1f, sky.B * 0.98f), sky.A);
-        Raylib.DrawRectangleGradientV(0, 0, width, height / 2, zenith.ToRaylib(), sky.ToRaylib());
+        if (!ViewPass.ClearSky(cameras, width, height)) return;
         foreach (var camera in cameras) DrawView(rendering, camera, width / (float)Math.Max(1, height));
     }
 
     private void DrawView(RenderingSystem rendering, Camera camera, float aspect)
     {
-        var t = camera.transform;
-        var eye = t.Position;
+        var eye = camera.transform.Position;
         var frustum = camera.GetFrustum(aspect);
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        var near = MathF.Max(0.01f, camera.NearClip);
-        Rlgl.MultMatrixf(Raymath.MatrixPerspective(camera.FieldOfView * Mathf.Deg2Rad, aspect, near, MathF.Max(near + 0.01f, camera.FarClip)));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(ViewMatrix(eye, t.Right, t.Up, t.Forward));
-        Rlgl.EnableDepthTest();
-        Rlgl.SetCullFace(CullFront);
-
+        ViewPass.Begin(camera, aspect);
         Raylib.BeginShaderMode(shader.Shader);
         shader.Apply(eye);
         _transparent.Clear();
@@ -74,23 +48,16 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures)
         foreach (var (pose, _) in _transparent) DrawRenderer(pose);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
-
-        Rlgl.SetCullFace(CullBack);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
+        ViewPass.End();
     }
 
-    /// <summary>World to view: the camera's right, up and backward become view x, y and z.</summary>
-    internal static Matrix4x4 ViewMatrix(Vector3 eye, Vector3 right, Vector3 up, Vector3 forward) => new(
-        right.X, right.Y, right.Z, -Vector3.Dot(right, eye),
-        up.X, up.Y, up.Z, -Vector3.Dot(up, eye),
-        -forward.X, -forward.Y, -forward.Z, Vector3.Dot(forward, eye),
-        0f, 0f, 0f, 1f);
+    public void Dispose()
+    {
+        // The shader and textures belong to the host.
+    }
 
-    private void DrawRenderer(in RenderPose pose)
+    /// <summary>One renderer as Raylib's shapes; the scene shader must be on.</summary>
+    internal void DrawRenderer(in RenderPose pose)
     {
         var renderer = pose.Renderer;
         var material = renderer.Material;
@@ -174,24 +141,9 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures)
         Rlgl.MultMatrixf(Matrix4x4.Transpose(localToWorld));
     }
 
-    // Corners of the unit plane (facing +Y) and of the unit cube's six faces, four to a face, and the
-    // texture corner each takes.
-    private static readonly Vector3[] PlaneCorners = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)];
-    private static readonly Vector2[] PlaneUv = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
-    private static readonly Vector3[] BoxCorners =
-    [
-        new(-1, -1, 1), new(1, -1, 1), new(1, 1, 1), new(-1, 1, 1),
-        new(1, -1, -1), new(-1, -1, -1), new(-1, 1, -1), new(1, 1, -1),
-        new(-1, 1, 1), new(1, 1, 1), new(1, 1, -1), new(-1, 1, -1),
-        new(-1, -1, -1), new(1, -1, -1), new(1, -1, 1), new(-1, -1, 1),
-        new(1, -1, 1), new(1, -1, -1), new(1, 1, -1), new(1, 1, 1),
-        new(-1, -1, -1), new(-1, -1, 1), new(-1, 1, 1), new(-1, 1, -1),
-    ];
-    private static readonly Vector2[] BoxUv = [new(0, 1), new(1, 1), new(1, 0), new(0, 0)];
+    private void TexturedQuad(Material material, Raylib_cs.Color color) => TexturedQuads(material, color, ShapeLibrary.PlaneCorners, ShapeLibrary.PlaneUv);
 
-    private void TexturedQuad(Material material, Raylib_cs.Color color) => TexturedQuads(material, color, PlaneCorners, PlaneUv);
-
-    private void TexturedBox(Material material, Raylib_cs.Color color) => TexturedQuads(material, color, BoxCorners, BoxUv);
+    private void TexturedBox(Material material, Raylib_cs.Color color) => TexturedQuads(material, color, ShapeLibrary.BoxCorners, ShapeLibrary.BoxUv);
 
     /// <summary>Quads of the unit shape (corners at ±0.5), the texture repeating by the material's scale.</summary>
     private void TexturedQuads(Material material, Raylib_cs.Color color, Vector3[] corners, Vector2[] uv)
@@ -203,7 +155,9 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures)
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 0; i < corners.Length; i++)
         {
-            Rlgl.TexCoord2f(uv[i % 4].X * s.X, uv[i % 4].Y * s.Y);
+            // An unlit surface keeps its marker: it glows in its colour, textured or not.
+            if (material.Unlit) Rlgl.TexCoord2f(SceneShader.UnlitMarker, SceneShader.UnlitMarker);
+            else Rlgl.TexCoord2f(uv[i % 4].X * s.X, uv[i % 4].Y * s.Y);
             Rlgl.Vertex3f(corners[i].X * 0.5f, corners[i].Y * 0.5f, corners[i].Z * 0.5f);
         }
         Rlgl.End();
@@ -212,7 +166,7 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures)
 
     private void Triangles(Mesh mesh, Material material, Raylib_cs.Color color)
     {
-        var textured = material.Texture is not null && mesh.Uv is not null;
+        var textured = material.Texture is not null && mesh.Uv is not null && !material.Unlit;
         if (textured) Rlgl.SetTexture(textures.Get(material.Texture!).Id);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);

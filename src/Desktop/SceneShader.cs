@@ -5,16 +5,17 @@ using StickArena.Engine;
 namespace StickArena.Desktop;
 
 /// <summary>
-/// The one shader of the 3-D view: sun and sky light on flat-shaded faces, then linear fog. Everything
-/// is drawn through Raylib's batched immediate mode with world-space vertices, so the fragment's world
-/// position comes straight from the vertex and the face normal from its screen derivatives (the built-in
-/// shapes carry no usable normals). A texture coordinate below −50 marks an unlit vertex.
+/// The shading of the 3-D view: sun and sky light on flat-shaded faces, then linear fog. Vertices arrive
+/// in world space (Raylib's immediate shapes and the merged scenery), or as unit shapes placed by a
+/// per-instance matrix (<see cref="ForInstances"/>); either way the face normal comes from the screen
+/// derivatives of the world position (the built-in shapes carry no usable normals). A texture coordinate
+/// below −50 marks an unlit vertex.
 /// </summary>
 internal sealed class SceneShader : IDisposable
 {
     public const float UnlitMarker = -100f;
 
-    private const string Vertex = """
+    private const string WorldVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -29,6 +30,36 @@ internal sealed class SceneShader : IDisposable
             fragColor = vertexColor;
             fragWorld = vertexPosition;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Raylib's instanced draw sends mvp without a model matrix and the instance matrix at its own location
+    // (left to the linker it lands on raylib's colour and normal slots). Its unused bottom row carries the
+    // colour, and its corner the alpha, plus 2 when unlit.
+    private const string InstanceVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        layout(location = 9) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec2 uvScale;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragWorld;
+        void main()
+        {
+            mat4 m = instanceTransform;
+            vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            m[0][3] = 0.0;
+            m[1][3] = 0.0;
+            m[2][3] = 0.0;
+            m[3][3] = 1.0;
+            vec4 world = m * vec4(vertexPosition, 1.0);
+            bool unlit = tint.a > 1.5;
+            fragColor = vec4(tint.rgb, unlit ? tint.a - 2.0 : tint.a);
+            fragTexCoord = unlit ? vec2(-100.0) : vertexTexCoord * uvScale;
+            fragWorld = world.xyz;
+            gl_Position = mvp * world;
         }
         """;
 
@@ -79,10 +110,11 @@ internal sealed class SceneShader : IDisposable
     private readonly int _fogColor;
     private readonly int _fogRange;
     private readonly int _fogEnabled;
+    private readonly int _uvScale;
 
-    public SceneShader()
+    private SceneShader(string vertex)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        Shader = Raylib.LoadShaderFromMemory(vertex, Fragment);
         _camera = Raylib.GetShaderLocation(Shader, "cameraPosition");
         _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
@@ -90,9 +122,25 @@ internal sealed class SceneShader : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         _fogEnabled = Raylib.GetShaderLocation(Shader, "fogEnabled");
+        _uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
+    }
+
+    /// <summary>For world-space vertices: Raylib's immediate shapes and meshes drawn at the identity.</summary>
+    public static SceneShader ForWorld() => new(WorldVertex);
+
+    /// <summary>For unit shapes drawn by <c>DrawMeshInstanced</c>, each instance placed and coloured by its matrix.</summary>
+    public static unsafe SceneShader ForInstances()
+    {
+        var shader = new SceneShader(InstanceVertex);
+        // Left at −1, nothing fails: the instances just do not appear.
+        shader.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader.Shader, "instanceTransform");
+        return shader;
     }
 
     public Shader Shader { get; }
+
+    /// <summary>How often the texture repeats across the instances drawn next (instanced shader only).</summary>
+    public void SetUvScale(Vector2 scale) => Raylib.SetShaderValue(Shader, _uvScale, scale, ShaderUniformDataType.Vec2);
 
     public bool IsValid => Raylib.IsShaderValid(Shader);
 

@@ -14,6 +14,9 @@ internal sealed class TextureCache : IDisposable
         public Texture2D Texture { get; } = texture;
     }
 
+    /// <summary>Raylib's 1×1 white texture: what an untextured surface samples.</summary>
+    public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
     public unsafe Texture2D Get(Engine.Texture texture)
     {
         if (_uploaded.TryGetValue(texture, out var holder)) return holder.Texture;

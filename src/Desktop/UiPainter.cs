@@ -54,14 +54,18 @@ internal sealed class UiPainter(FontSet fonts, TextureCache textures)
         SetClip(null);
     }
 
-    /// <summary>The debug overlay buttons: dark plates with their label, tinted by the GUI colour.</summary>
-    public void PaintGui(Gui gui, float scale, Vector2? hover)
+    /// <summary>
+    /// The debug overlay buttons: dark plates with their label, tinted by the GUI colour; lit while the
+    /// pointer pressed on one is held over it.
+    /// </summary>
+    public void PaintGui(Gui gui, float scale, Vector2? hover, Vector2? heldFrom)
     {
         foreach (var (rect, label, tint) in gui.Buttons)
         {
             var r = new Rect(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
             var hot = hover is { } h && rect.Contains(h);
             var plate = new Engine.Color(0.12f * tint.R, 0.13f * tint.G, 0.16f * tint.B, hot ? 0.9f : 0.75f);
+            if (hot && heldFrom is { } p && rect.Contains(p)) plate = PressedTint.Apply(plate);
             Raylib.DrawRectangleRounded(ToRaylib(r), 0.25f, 6, plate.ToRaylib());
             Raylib.DrawRectangleRoundedLinesEx(ToRaylib(r), 0.25f, 6, 1f, tint.WithAlpha(0.6f).ToRaylib());
             DrawText(label, r, MathF.Min(r.Height * 0.6f, 20f * scale), TextAlignment.MiddleCenter, tint, shadow: false);

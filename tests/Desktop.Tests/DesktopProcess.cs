@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace StickArena.Desktop.Tests;
 
-/// <summary>Starts the built desktop executable (optionally inside xvfb-run) and collects what it printed.</summary>
+/// <summary>Starts the built desktop executable (in a window where the machine has a display, see <see cref="WindowDisplays"/>) and collects what it printed.</summary>
 internal static class DesktopProcess
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
@@ -29,8 +29,15 @@ internal static class DesktopProcess
         }
     }
 
-    public static Result RunUnderXvfb(params string[] arguments) =>
-        Run("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", DesktopAssembly, .. arguments], removeDisplay: false);
+    /// <summary>Runs it where it can open its window; skips the calling test (a skippable one) where it cannot.</summary>
+    public static Result RunInWindow(params string[] arguments)
+    {
+        var display = WindowDisplays.Current;
+        Skip.If(display == WindowDisplay.None, WindowDisplays.SkipReason);
+        return display == WindowDisplay.VirtualScreen
+            ? Run("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", DesktopAssembly, .. arguments], removeDisplay: false)
+            : Run("dotnet", [DesktopAssembly, .. arguments], removeDisplay: false);
+    }
 
     public static Result RunWithoutDisplay(params string[] arguments) =>
         Run("dotnet", [DesktopAssembly, .. arguments], removeDisplay: true);

@@ -22,15 +22,17 @@ public sealed class SmokeTests : IDisposable
     }
 
     // 75 frames: past the levels' one-second loading fade, so the screenshot shows the scene itself.
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Scenes))]
     public void A_scene_runs_for_a_few_frames_and_saves_a_screenshot_where_asked(string scene)
     {
         var screenshot = Path.Combine(_folder, "shots", "nested", scene + ".png");
         var data = Path.Combine(_folder, "data");
 
-        var run = DesktopProcess.RunUnderXvfb("--scene", scene, "--frames", "75", "--fixed-dt", "0.0166667",
-            "--seed", "7", "--data-dir", data, "--screenshot", screenshot);
+        var times = Path.Combine(_folder, "times", scene + ".txt");
+
+        var run = DesktopProcess.RunInWindow("--scene", scene, "--frames", "75", "--fixed-dt", "0.0166667",
+            "--seed", "7", "--data-dir", data, "--screenshot", screenshot, "--renderer", "batched", "--frame-times", times);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.DoesNotContain(run.Lines, static l => l.StartsWith("Error: ", StringComparison.Ordinal));
@@ -48,6 +50,36 @@ public sealed class SmokeTests : IDisposable
             for (var x = 0; x < image.Width; x += 7) colours.Add(image.Pixel(x, y));
         }
         Assert.True(colours.Count > 200, $"The screenshot looks flat: {colours.Count} colours.");
+
+        var frameTimes = File.ReadAllLines(times);
+        Assert.Equal(75, frameTimes.Length);
+        Assert.All(frameTimes, t => Assert.True(double.Parse(t, System.Globalization.CultureInfo.InvariantCulture) > 0, t));
+    }
+
+    [Theory]
+    [InlineData("--renderer", "sideways", "sideways")]
+    [InlineData("--frame-times", "", "--frame-times takes the path of a file")]
+    public void A_bad_renderer_or_frame_times_flag_is_refused(string flag, string value, string message)
+    {
+        var run = DesktopProcess.RunWithoutDisplay("--scene", "MainCharacter", "--frames", "1", "--data-dir", Path.Combine(_folder, "data"), flag, value);
+
+        // Refused while reading the flags: no display is needed to say so.
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.NotEqual(2, run.ExitCode);
+        Assert.Contains(message, run.Errors + run.Output, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void A_frame_times_file_that_cannot_be_written_is_refused_before_the_window_opens()
+    {
+        Block("times/");
+
+        var run = DesktopProcess.RunInWindow("--scene", "MainCharacter", "--frames", "1",
+            "--data-dir", Path.Combine(_folder, "data"), "--frame-times", Path.Combine(_folder, "times"));
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("cannot write the frame times", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("Started scene", run.Output, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -77,7 +109,7 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("MainCharacter", run.Errors + run.Output, StringComparison.Ordinal);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("file", "file")]
     [InlineData("file", "file/data")]
     [InlineData("data/stickarena.log/", "data")]
@@ -86,7 +118,7 @@ public sealed class SmokeTests : IDisposable
         Block(blocker);
         var data = Path.Combine(_folder, dataDir);
 
-        var run = DesktopProcess.RunUnderXvfb("--scene", "MainCharacter", "--frames", "1", "--data-dir", data);
+        var run = DesktopProcess.RunInWindow("--scene", "MainCharacter", "--frames", "1", "--data-dir", data);
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("cannot use the data folder", run.Errors, StringComparison.Ordinal);
@@ -94,7 +126,7 @@ public sealed class SmokeTests : IDisposable
         Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("shots.png/", "shots.png", "cannot write the screenshot")]
     [InlineData("file", "file/shot.png", "cannot write the screenshot")]
     [InlineData(null, "shot.jpg", "ending in .png")]
@@ -103,7 +135,7 @@ public sealed class SmokeTests : IDisposable
     {
         if (blocker is not null) Block(blocker);
 
-        var run = DesktopProcess.RunUnderXvfb("--scene", "MainCharacter", "--frames", "1",
+        var run = DesktopProcess.RunInWindow("--scene", "MainCharacter", "--frames", "1",
             "--data-dir", Path.Combine(_folder, "data"), "--screenshot", Path.Combine(_folder, shot));
 
         Assert.NotEqual(0, run.ExitCode);

@@ -27,6 +27,7 @@ public static class TrainingDummyBuilder
         root.transform.Position = position;
         root.transform.Rotation = Mathf.Euler(0f, yaw, 0f);
         Shape(root.transform, "Base", PrimitiveType.Cylinder, new(0f, 0.05f, 0f), new(0.8f, 0.1f, 0.8f), Vector3.Zero, Base);
+        BlobShadow.Add(root.transform, 1.15f, 1.15f);
 
         // Everything above the base pivots at the foot of the post.
         var body = new GameObject("Body", root.transform);

@@ -26,8 +26,6 @@ public static class StickmanBuilder
     public static readonly Vector3 CameraOffset = new(1.35f, 2.9f, -4.6f);
     public static readonly Vector3 CameraTarget = new(0.85f, 1.1f, 6f);
 
-    private static readonly Material Shade = new(new Color(0.05f, 0.08f, 0.05f, 0.3f)) { Name = "Shade", Unlit = true };
-
     /// <summary>Fills <paramref name="root"/> (at the feet, facing +Z) with a gun stickman in <paramref name="team"/>'s colour.</summary>
     public static StickmanObjects Build(GameObject root, int team, bool withCamera)
     {
@@ -108,11 +106,7 @@ public static class StickmanBuilder
     }
 
     /// <summary>A soft round shadow that keeps a stickman standing on the ground rather than floating over it.</summary>
-    public static void Shadow(Transform root)
-    {
-        ArgumentNullException.ThrowIfNull(root);
-        Shapes.Primitive(root, "Shadow", PrimitiveType.Cylinder, new Vector3(0f, 0.015f, 0.05f), new Vector3(0.75f, 0.02f, 0.85f), Quaternion.Identity, Shade);
-    }
+    public static void Shadow(Transform root) => BlobShadow.Add(root, 0.75f, 0.85f, new Vector2(0f, 0.05f));
 
     private static void Group(ObjectGroupController controller, string name, GameObject? member, bool onByDefault)
     {

@@ -180,7 +180,9 @@ public sealed partial class World
         for (int i = 0, n = _guiComponents.Count; i < n; i++)
         {
             var c = _guiComponents[i];
-            if (c.Started && c.IsActiveAndEnabled) Call(c, static (x, g) => x.OnGui(g), gui);
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            gui.BeginComponent();
+            Call(c, static (x, g) => x.OnGui(g), gui);
         }
         gui.EndPass();
     }

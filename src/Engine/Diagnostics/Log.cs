@@ -49,12 +49,44 @@ public static class Log
         lock (Gate)
         {
             CloseFileLocked();
+            // Opening a folder reads as "access denied"; say what it is.
+            if (Directory.Exists(path)) throw new IOException($"'{path}' is a folder, not a log file.");
             var directory = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
             if (File.Exists(path)) File.Move(path, path + ".previous", overwrite: true);
-            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-            FilePath = path;
+            OpenWriterLocked(path, FileMode.Create);
         }
+    }
+
+    /// <summary>
+    /// Opens the log file again when it (or its folder) was removed while the game ran, which would
+    /// otherwise send every later line to a deleted file. True when it was reopened.
+    /// </summary>
+    public static bool ReopenFileIfMissing()
+    {
+        lock (Gate)
+        {
+            if (FilePath is not { } path || File.Exists(path)) return false;
+            try
+            {
+                var directory = Path.GetDirectoryName(path);
+                if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+                _file?.Dispose();
+                OpenWriterLocked(path, FileMode.Append);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                CloseFileLocked();
+                return false;
+            }
+        }
+    }
+
+    private static void OpenWriterLocked(string path, FileMode mode)
+    {
+        _file = new StreamWriter(new FileStream(path, mode, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        FilePath = path;
     }
 
     public static void CloseFile()

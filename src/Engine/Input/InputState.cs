@@ -14,7 +14,7 @@ public sealed class InputState
     private readonly HashSet<Key> _rawHeld = [];
     private readonly List<(Key Key, bool Down)> _keyEvents = [];
     private readonly bool[] _rawMouse = new bool[MouseButtons];
-    private readonly List<(int Button, bool Down)> _mouseEvents = [];
+    private readonly List<(int Button, bool Down, Vector2 Position)> _mouseEvents = [];
     private readonly Dictionary<int, Vector2> _rawTouches = [];
     private readonly List<(int Id, Vector2 Position, bool Down)> _touchEvents = [];
     private Vector2 _rawMousePosition;
@@ -34,6 +34,9 @@ public sealed class InputState
     public int ScreenWidth { get; private set; } = 1280;
     public int ScreenHeight { get; private set; } = 720;
     public Vector2 MousePosition { get; private set; }
+
+    /// <summary>Where the left button last went down (the pointer's position when the host reported the press).</summary>
+    public Vector2 PressPosition { get; private set; }
     public float MouseWheel { get; private set; }
     public IReadOnlyList<Touch> Touches => _touches;
 
@@ -72,7 +75,7 @@ public sealed class InputState
         if (button is < 0 or >= MouseButtons) return;
         if (_rawMouse[button] == down) return;
         _rawMouse[button] = down;
-        _mouseEvents.Add((button, down));
+        _mouseEvents.Add((button, down, _rawMousePosition));
     }
 
     public void AddMouseWheel(float amount) => _rawWheel += amount;
@@ -124,14 +127,26 @@ public sealed class InputState
     {
         Array.Clear(_mouseDown);
         Array.Clear(_mouseUp);
-        foreach (var (button, down) in _mouseEvents)
+        // A frame shows each button going down and up at most once; the rest of a burst of clicks (a
+        // double click between two frames) waits for the next frames, so every click counts, in order.
+        var taken = 0;
+        var position = _rawMousePosition;
+        foreach (var (button, down, at) in _mouseEvents)
         {
-            if (down) _mouseDown[button] = true;
+            if (down ? _mouseDown[button] : _mouseUp[button]) break;
+            if (down)
+            {
+                _mouseDown[button] = true;
+                if (button == 0) PressPosition = at;
+            }
             else _mouseUp[button] = true;
+            _mouseHeld[button] = down;
+            position = at;
+            taken++;
         }
-        _mouseEvents.Clear();
-        Array.Copy(_rawMouse, _mouseHeld, MouseButtons);
-        MousePosition = _rawMousePosition;
+        // With clicks still waiting, the pointer is where the last one shown happened.
+        MousePosition = taken < _mouseEvents.Count ? position : _rawMousePosition;
+        _mouseEvents.RemoveRange(0, taken);
         MouseWheel = _rawWheel;
         _rawWheel = 0f;
     }
@@ -187,7 +202,11 @@ public sealed class InputState
             if (t.FingerId != primary) break;
             MousePosition = t.Position;
             var lifted = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
-            if (t.Phase == TouchPhase.Began) _mouseDown[0] = true;
+            if (t.Phase == TouchPhase.Began)
+            {
+                _mouseDown[0] = true;
+                PressPosition = t.Position;
+            }
             if (lifted) _mouseUp[0] = true;
             _mouseHeld[0] = !lifted;
         }

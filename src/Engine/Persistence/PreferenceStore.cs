@@ -1,32 +1,60 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace StickArena.Engine;
 
 /// <summary>
-/// Int, float and string values under string keys in one SQLite file. Every write is committed
-/// before it returns and every read asks the file, so two running copies see each other's writes.
-/// A missing key, or a value stored as another type, reads as the caller's default. A file that is
-/// not a readable database is moved aside (logged) and a fresh one is used.
+/// Int, float and string values under string keys in one SQLite file (WAL journal, so a reader never
+/// holds up a writer). Every set is a short immediate transaction, retried with backoff while another
+/// copy writes; when it returns, the value is committed. A value that still cannot be written is kept in
+/// memory (this run reads it, the next set writes it again) and logged as an error naming its key.
+/// Every read asks the file, so two running copies see each other's writes. A missing key, or a value
+/// stored as another type, reads as the caller's default. Only a file that is damaged (corrupt, not a
+/// database, failing the quick check, or holding a table of another shape) is moved aside for a fresh
+/// one; a busy, read-only or otherwise unusable file makes the constructor throw
+/// <see cref="PreferenceStoreException"/>. After that, no call throws into game code.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "preferences.db";
 
+    private const int DeletedKind = 0;
     private const int IntKind = 1;
     private const int FloatKind = 2;
     private const int StringKind = 3;
 
-    private SqliteConnection _connection;
+    // The lock wait of each open attempt (reads are waited on by the driver for up to a second more).
+    private const int OpenWaitMs = 1000;
 
-    public PreferenceStore(string path)
+    // Lock waits of a write's attempts: a second copy holds the lock for a few milliseconds per write,
+    // so the first attempt nearly always wins; the last ones ride out a longer stall.
+    private static readonly int[] WriteWaitsMs = [100, 200, 400, 800, 1000];
+
+    // Once a write has failed, the next ones try briefly, so a store locked for long does not freeze the game.
+    private static readonly int[] RetryWaitsMs = [50];
+
+    private readonly Dictionary<string, (int Kind, object? Value)> _pending = new(StringComparer.Ordinal);
+    private bool _pendingClear;
+    private bool _troubled;
+    private SqliteConnection _connection;
+    private bool _disposed;
+
+    /// <summary>Opens (or creates) the store at <paramref name="path"/>, waiting up to <paramref name="busyWaitSeconds"/> for a lock another program holds.</summary>
+    public PreferenceStore(string path, int busyWaitSeconds = 5)
     {
         Path = System.IO.Path.GetFullPath(path);
+        BusyWaitSeconds = Math.Max(1, busyWaitSeconds);
         var directory = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
         _connection = OpenOrReplace();
     }
 
     public string Path { get; }
+
+    public int BusyWaitSeconds { get; }
+
+    /// <summary>Values set in this run that are not in the file yet.</summary>
+    public int UnsavedCount => _pending.Count;
 
     public int GetInt(string key, int defaultValue = 0) =>
         Read(key, IntKind, out var value) && value is long l ? unchecked((int)l) : defaultValue;
@@ -35,98 +63,229 @@ public sealed class PreferenceStore : IDisposable
         Read(key, FloatKind, out var value) && value is double d ? (float)d : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        Read(key, StringKind, out var value) && value is string s ? s : defaultValue;
+        Read(key, StringKind, out var value) && PreferenceText.FromDatabase(value) is { } s ? s : defaultValue;
 
     public void SetInt(string key, int value) => Write(key, IntKind, (long)value);
-    public void SetFloat(string key, float value) => Write(key, FloatKind, (double)value);
-    public void SetString(string key, string value) => Write(key, StringKind, value ?? "");
 
-    public bool HasKey(string key)
+    public void SetFloat(string key, float value)
     {
-        using var command = _connection.CreateCommand();
-        command.CommandText = "SELECT 1 FROM prefs WHERE key = $key";
-        command.Parameters.AddWithValue("$key", key);
-        return Guarded(() => command.ExecuteScalar() is not null, false);
+        // SQLite has no NaN; the value in the file stays as it was.
+        if (float.IsNaN(value))
+        {
+            Log.Error($"Preference '{key}' was not saved: NaN is not a number that can be stored; the previous value is kept.");
+            return;
+        }
+        Write(key, FloatKind, (double)value);
     }
 
-    public void DeleteKey(string key)
-    {
-        using var command = _connection.CreateCommand();
-        command.CommandText = "DELETE FROM prefs WHERE key = $key";
-        command.Parameters.AddWithValue("$key", key);
-        Guarded(() => command.ExecuteNonQuery(), 0);
-    }
+    public void SetString(string key, string value) => Write(key, StringKind, PreferenceText.ToDatabase(value ?? ""));
+
+    public bool HasKey(string key) => Read(key, null, out _);
+
+    public void DeleteKey(string key) => Write(key, DeletedKind, null);
 
     public void DeleteAll()
     {
-        using var command = _connection.CreateCommand();
-        command.CommandText = "DELETE FROM prefs";
-        Guarded(() => command.ExecuteNonQuery(), 0);
+        if (_disposed) return;
+        _pending.Clear();
+        _pendingClear = true;
+        Save("(all keys)");
     }
 
-    public void Dispose() => _connection.Dispose();
-
-    private bool Read(string key, int kind, out object? value)
+    public void Dispose()
     {
-        using var command = _connection.CreateCommand();
-        command.CommandText = "SELECT kind, value FROM prefs WHERE key = $key";
-        command.Parameters.AddWithValue("$key", key);
-        object? found = null;
-        var ok = Guarded(() =>
+        if (_disposed) return;
+        _disposed = true;
+        if (_pending.Count > 0 || _pendingClear)
         {
-            using var reader = command.ExecuteReader();
-            if (!reader.Read() || reader.GetInt32(0) != kind) return false;
-            found = reader.GetValue(1);
-            return true;
-        }, false);
-        value = found;
-        return ok;
+            try
+            {
+                if (!TryCommit(WriteWaitsMs))
+                    Log.Error($"Preferences {string.Join(", ", _pending.Keys.Select(static k => $"'{k}'"))} were lost: {Path} stayed busy.");
+            }
+            catch (Exception e) when (IsStoreFault(e))
+            {
+                Log.Error($"Preferences {string.Join(", ", _pending.Keys.Select(static k => $"'{k}'"))} were lost: {OneLine(e.Message)}");
+            }
+        }
+        _connection.Dispose();
     }
 
-    private void Write(string key, int kind, object value)
+    // ---- reads ----
+
+    /// <summary>True when <paramref name="key"/> holds a value of <paramref name="kind"/> (any kind when null).</summary>
+    private bool Read(string key, int? kind, out object? value)
     {
-        ArgumentNullException.ThrowIfNull(key);
-        using var command = _connection.CreateCommand();
-        // A single statement in autocommit mode: committed to the file when it returns.
-        command.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
-                              "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        command.Parameters.AddWithValue("$key", key);
-        command.Parameters.AddWithValue("$kind", kind);
-        command.Parameters.AddWithValue("$value", value);
+        value = null;
+        if (key is null || _disposed) return false;
+        if (_pending.TryGetValue(key, out var unsaved))
+        {
+            value = unsaved.Value;
+            return unsaved.Kind != DeletedKind && (kind is null || unsaved.Kind == kind);
+        }
+        if (_pendingClear) return false;
         try
         {
+            using var command = _connection.CreateCommand();
+            command.CommandText = "SELECT kind, value FROM prefs WHERE key = $key";
+            command.Parameters.AddWithValue("$key", PreferenceText.ToDatabase(key));
+            using var reader = command.ExecuteReader();
+            if (!reader.Read() || (kind is { } k && reader.GetInt32(0) != k)) return false;
+            value = reader.GetValue(1);
+            return true;
+        }
+        catch (Exception e) when (IsStoreFault(e))
+        {
+            Log.Error($"Preference '{key}' could not be read from {Path}: {OneLine(e.Message)}");
+            return false;
+        }
+    }
+
+    // ---- writes ----
+
+    private void Write(string key, int kind, object? value)
+    {
+        if (_disposed) return;
+        if (key is null)
+        {
+            Log.Error("A preference with no key was not saved.");
+            return;
+        }
+        _pending[key] = (kind, value);
+        Save(key);
+    }
+
+    /// <summary>Commits every unsaved value, <paramref name="key"/>'s last; says so when it cannot.</summary>
+    private void Save(string key)
+    {
+        var troubled = _troubled;
+        _troubled = true;
+        try
+        {
+            if (!File.Exists(Path)) Recover();
+            if (TryCommit(troubled ? RetryWaitsMs : WriteWaitsMs))
+            {
+                _troubled = false;
+                if (troubled) Log.Write($"Preferences kept in memory are saved to {Path} now.");
+                return;
+            }
+            Log.Error($"Preference '{key}' was not saved: {Path} is busy (another program holds it locked). " +
+                      "The value is kept for this run and written again at the next save.");
+        }
+        catch (Exception e) when (IsStoreFault(e))
+        {
+            Log.Error($"Preference '{key}' was not saved to {Path}: {OneLine(e.Message)} " +
+                      "The value is kept for this run and written again at the next save.");
+        }
+    }
+
+    /// <summary>Writes the unsaved values in one immediate transaction; false when the file stayed locked.</summary>
+    private bool TryCommit(int[] waitsMs)
+    {
+        var db = _connection.Handle!;
+        try
+        {
+            foreach (var wait in waitsMs)
+            {
+                raw.sqlite3_busy_timeout(db, wait);
+                var rc = raw.sqlite3_exec(db, "BEGIN IMMEDIATE");
+                if (IsBusy(rc)) continue;
+                SqliteException.ThrowExceptionForRC(rc, db);
+                try
+                {
+                    WritePending();
+                    rc = raw.sqlite3_exec(db, "COMMIT");
+                    if (IsBusy(rc))
+                    {
+                        raw.sqlite3_exec(db, "ROLLBACK");
+                        continue;
+                    }
+                    SqliteException.ThrowExceptionForRC(rc, db);
+                }
+                catch
+                {
+                    raw.sqlite3_exec(db, "ROLLBACK");
+                    throw;
+                }
+                _pending.Clear();
+                _pendingClear = false;
+                return true;
+            }
+            return false;
+        }
+        finally
+        {
+            raw.sqlite3_busy_timeout(db, OpenWaitMs);
+        }
+    }
+
+    private void WritePending()
+    {
+        if (_pendingClear) Execute(_connection, "DELETE FROM prefs");
+        foreach (var (key, (kind, value)) in _pending)
+        {
+            using var command = _connection.CreateCommand();
+            command.CommandText = kind == DeletedKind
+                ? "DELETE FROM prefs WHERE key = $key"
+                : "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
+                  "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+            command.Parameters.AddWithValue("$key", PreferenceText.ToDatabase(key));
+            if (kind != DeletedKind)
+            {
+                command.Parameters.AddWithValue("$kind", kind);
+                command.Parameters.AddWithValue("$value", value);
+            }
             command.ExecuteNonQuery();
         }
-        catch (SqliteException e)
-        {
-            Log.Error($"Preference '{key}' was not saved: {e.Message}");
-        }
     }
 
-    private T Guarded<T>(Func<T> action, T fallback)
+    /// <summary>The file (or its whole folder) was removed while the game ran: make it again, with a fresh log.</summary>
+    private void Recover()
     {
-        try
-        {
-            return action();
-        }
-        catch (SqliteException e)
-        {
-            Log.Error($"Preferences could not be read from {Path}: {e.Message}");
-            return fallback;
-        }
+        var directory = System.IO.Path.GetDirectoryName(Path)!;
+        var folderGone = !Directory.Exists(directory);
+        Directory.CreateDirectory(directory);
+        var logReopened = Log.ReopenFileIfMissing();
+        var fresh = OpenOrReplace();
+        _connection.Dispose();
+        _connection = fresh;
+        var what = folderGone ? $"The data folder {directory} was removed while the game ran" : $"{Path} was removed while the game ran";
+        Log.Error($"{what}: made it again{(logReopened ? ", reopened the log" : "")} and started a fresh preference file; values set from now on are saved there.");
     }
+
+    // ---- opening ----
 
     private SqliteConnection OpenOrReplace()
     {
-        try
+        if (Directory.Exists(Path)) throw new PreferenceStoreException($"'{Path}' is a folder, not a preference file.");
+        for (var attempt = 1; ; attempt++)
         {
-            return OpenChecked();
-        }
-        catch (SqliteException e)
-        {
-            var aside = MoveAside();
-            Log.Error($"Preferences at {Path} were unreadable ({e.Message}); moved to {aside}, starting with fresh preferences.");
-            return OpenChecked();
+            try
+            {
+                return OpenChecked();
+            }
+            catch (SqliteException e) when (IsBusy(e.SqliteErrorCode))
+            {
+                // Each attempt has waited a second for the lock already.
+                if (attempt >= BusyWaitSeconds)
+                    throw new PreferenceStoreException($"'{Path}' is busy: another program (a backup tool, another copy of the game, an open database shell) " +
+                                                       $"has held it locked for {BusyWaitSeconds} s. The file is left as it is.", e) { IsBusy = true };
+                if (attempt == 1) Log.Write($"Waiting up to {BusyWaitSeconds} s for {Path}: another program holds it locked.");
+            }
+            catch (DamagedException e)
+            {
+                var aside = MoveAside();
+                Log.Error($"Preferences at {Path} were unreadable ({e.Message}); moved to {aside}, starting with fresh preferences.");
+            }
+            catch (SqliteException e) when (IsDamage(e.SqliteErrorCode))
+            {
+                var aside = MoveAside();
+                Log.Error($"Preferences at {Path} were unreadable ({OneLine(e.Message)}); moved to {aside}, starting with fresh preferences.");
+            }
+            catch (SqliteException e)
+            {
+                throw new PreferenceStoreException($"'{Path}' cannot be opened: {OneLine(e.Message)}", e);
+            }
         }
     }
 
@@ -137,21 +296,21 @@ public sealed class PreferenceStore : IDisposable
             DataSource = Path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
-            DefaultTimeout = 5,
+            DefaultTimeout = 1,
         };
         var connection = new SqliteConnection(builder.ToString());
         try
         {
             connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText =
-                "PRAGMA busy_timeout = 5000;" +
-                "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;";
-            command.ExecuteNonQuery();
-            command.CommandText = "PRAGMA quick_check";
-            var verdict = command.ExecuteScalar() as string;
-            if (!string.Equals(verdict, "ok", StringComparison.OrdinalIgnoreCase))
-                throw new SqliteException($"integrity check failed: {verdict}", 11);
+            raw.sqlite3_busy_timeout(connection.Handle!, OpenWaitMs);
+            QuickCheck(connection);
+            // Known only once the file's first page is read: a file the user cannot write, or of a newer format.
+            if (raw.sqlite3_db_readonly(connection.Handle!, "main") == 1)
+                throw new PreferenceStoreException($"'{Path}' is read-only: progress could not be saved.");
+            CheckShape(connection);
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            // Take the write lock once, so a file that another program keeps locked is found now, not at the first save.
+            Execute(connection, "BEGIN IMMEDIATE; ROLLBACK;");
             return connection;
         }
         catch
@@ -159,6 +318,46 @@ public sealed class PreferenceStore : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    private static void QuickCheck(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        using var reader = command.ExecuteReader();
+        string? first = null;
+        var problems = 0;
+        while (reader.Read())
+        {
+            var line = reader.GetString(0);
+            if (problems == 0 && string.Equals(line, "ok", StringComparison.OrdinalIgnoreCase)) return;
+            first ??= line;
+            problems++;
+        }
+        if (problems > 0)
+            throw new DamagedException($"the quick check found {problems} problem{(problems == 1 ? "" : "s")}, the first: {OneLine(first!)}");
+    }
+
+    /// <summary>Creates the table in a new file; a table of another shape is damage.</summary>
+    private static void CheckShape(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT type FROM sqlite_master WHERE name = 'prefs'";
+        var type = command.ExecuteScalar() as string;
+        if (type is null)
+        {
+            Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
+            return;
+        }
+        if (type != "table") throw new DamagedException($"'prefs' is a {type}, not a table");
+        command.CommandText = "SELECT name, pk FROM pragma_table_info('prefs') ORDER BY cid";
+        var columns = new List<string>();
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read()) columns.Add($"{reader.GetString(0)}{(reader.GetInt32(1) > 0 ? "*" : "")}");
+        }
+        var shape = string.Join(", ", columns);
+        if (shape != "key*, kind, value") throw new DamagedException($"the 'prefs' table has the columns ({shape}) instead of (key*, kind, value)");
     }
 
     private string MoveAside()
@@ -175,4 +374,23 @@ public sealed class PreferenceStore : IDisposable
             return aside;
         }
     }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static bool IsBusy(int rc) => (rc & 0xFF) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED;
+
+    private static bool IsDamage(int rc) => (rc & 0xFF) is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB;
+
+    private static bool IsStoreFault(Exception e) =>
+        e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException;
+
+    /// <summary>Log entries are single lines: a multi-line driver message is joined.</summary>
+    private static string OneLine(string text) => text.ReplaceLineEndings(" / ");
+
+    private sealed class DamagedException(string message) : Exception(message);
 }

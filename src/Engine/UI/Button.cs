@@ -42,7 +42,7 @@ public sealed class Button : UIElement, IPointerHandler
     internal Color Tint(Color color)
     {
         if (!Interactable) return new Color(color.R * 0.6f, color.G * 0.6f, color.B * 0.6f, color.A * 0.6f);
-        if (IsPressed) return new Color(color.R * 0.75f, color.G * 0.75f, color.B * 0.75f, color.A);
+        if (IsPressed) return PressedTint.Apply(color);
         return color;
     }
 

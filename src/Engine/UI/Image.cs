@@ -2,7 +2,8 @@ namespace StickArena.Engine;
 
 /// <summary>
 /// A coloured rectangle, textured when <see cref="Texture"/> is set (the colour tints it). A
-/// <see cref="Button"/> on the same object tints it while pressed or not interactable. A slider's
+/// <see cref="Button"/> on the same object tints it while pressed or not interactable, and press entries
+/// (<see cref="PointerEvents"/>, the fire and turn pads) while held. A slider's
 /// fill is an image whose <see cref="FillAmount"/> crops it from the left.
 /// </summary>
 public sealed class Image : UIElement, IAnimatedVisual
@@ -32,6 +33,7 @@ public sealed class Image : UIElement, IAnimatedVisual
         var color = Color;
         var button = GetComponent<Button>();
         if (button is not null && button.enabled) color = button.Tint(color);
+        else if (GetComponent<PointerEvents>() is { enabled: true, IsPressed: true }) color = PressedTint.Apply(color);
         var rect = context.Screen;
         if (_fillAmount < 1f) rect = rect with { Width = rect.Width * _fillAmount };
         into.Add(new UIDrawCommand(UIDrawKind.Rectangle, rect, context.Fade(color), context.Clip, Texture, Roundness: Roundness));

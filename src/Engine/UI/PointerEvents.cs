@@ -16,8 +16,12 @@ public enum PointerEventType
 public sealed class PointerEvents : UIElement, IPointerHandler
 {
     private readonly List<(PointerEventType Type, Action Handler)> _entries = [];
+    private int _pressing;
 
     public int EntryCount => _entries.Count;
+
+    /// <summary>Held down by a pointer right now (the object's image shows it, as a button's does).</summary>
+    public bool IsPressed => _pressing > 0;
 
     public void AddEntry(PointerEventType type, Action handler)
     {
@@ -35,11 +39,21 @@ public sealed class PointerEvents : UIElement, IPointerHandler
 
     bool IPointerHandler.AcceptsPointer => _entries.Count > 0;
 
-    void IPointerHandler.PointerDown(PointerEventData pointer, Rect canvasRect) => Raise(PointerEventType.Down);
+    void IPointerHandler.PointerDown(PointerEventData pointer, Rect canvasRect)
+    {
+        _pressing++;
+        Raise(PointerEventType.Down);
+    }
 
     void IPointerHandler.PointerDrag(PointerEventData pointer, Rect canvasRect) { }
 
-    void IPointerHandler.PointerUp(PointerEventData pointer, Rect canvasRect) => Raise(PointerEventType.Up);
+    void IPointerHandler.PointerUp(PointerEventData pointer, Rect canvasRect)
+    {
+        _pressing = Math.Max(0, _pressing - 1);
+        Raise(PointerEventType.Up);
+    }
+
+    protected internal override void OnDisable() => _pressing = 0;
 
     private void Raise(PointerEventType type)
     {

@@ -199,7 +199,7 @@ public sealed class UISystem : IEngineSystem
             var up = input.GetMouseButtonUp(0);
             var held = _presses.ContainsKey(MousePointerId);
             if (up && held) End(MousePointerId, position);
-            if (down) Begin(MousePointerId, position);
+            if (down) Begin(MousePointerId, input.PressPosition / scale);
             if (up && !held) End(MousePointerId, position);
             else if (!up && _presses.ContainsKey(MousePointerId)) Move(MousePointerId, position);
         }

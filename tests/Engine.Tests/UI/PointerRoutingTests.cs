@@ -153,6 +153,30 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void Several_clicks_between_two_frames_each_reach_the_ui_as_a_press_and_a_release_in_order()
+    {
+        var (host, journal) = FireAndTurnButtons();
+        using var _host = host;
+
+        // A double click on turn, then a click on fire, all before the next frame (a slow frame, a fast hand).
+        foreach (var at in new[] { new Vector2(850, 550), new Vector2(850, 550), new Vector2(1050, 550) })
+        {
+            host.Input.SetMousePosition(at);
+            host.Input.SetMouseButton(0, true);
+            host.Input.SetMouseButton(0, false);
+        }
+        host.Step();
+        Assert.Equal(["turn down", "turn up"], journal);
+        Assert.Equal(new Vector2(850, 550), host.Input.PressPosition);
+        host.Step(3);
+
+        Assert.Equal(["turn down", "turn up", "turn down", "turn up", "fire down", "fire up"], journal);
+        Assert.Equal(new Vector2(1050, 550), host.Input.PressPosition);
+        Assert.Equal(0, host.World.GetSystem<UISystem>().ActivePressCount);
+        Assert.False(host.Input.GetMouseButton(0));
+    }
+
+    [Fact]
     public void A_button_that_is_not_interactable_ignores_clicks_until_it_is_again()
     {
         var clicks = 0;

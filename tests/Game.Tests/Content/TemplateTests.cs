@@ -110,4 +110,37 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal("Player", zombie.gameObject.Tag);
         Assert.True(zombie._camera.Exists());
     }
+    // Every body that stands, lies or floats over the ground (add new ones here).
+    [Theory]
+    [InlineData(ResourcePaths.Stickman)]
+    [InlineData(ResourcePaths.StickmanZombie)]
+    [InlineData(ResourcePaths.Ragdoll)]
+    [InlineData(ResourcePaths.RagdollZombie)]
+    [InlineData(ResourcePaths.EnemyRed)]
+    [InlineData(ResourcePaths.EnemyBlue)]
+    [InlineData(ResourcePaths.EnemyZombie)]
+    [InlineData(ResourcePaths.EnemyMelee)]
+    [InlineData(ResourcePaths.EnemySpider)]
+    [InlineData(ResourcePaths.SpiderRagdoll)]
+    [InlineData(ResourcePaths.WeaponPickupPrefix + "Ak47")]
+    [InlineData(ResourcePaths.FoodPickupPrefix + "Burger")]
+    [InlineData(ResourcePaths.FoodPickupPrefix + "Pizza")]
+    public void A_body_stands_on_its_blob_shadow(string path)
+    {
+        var body = Resources.Instantiate(path, new Vector3(3f, 0f, 4f), Quaternion.Identity)!;
+
+        AssertShadowAtFeet(body.transform);
+    }
+
+    [Fact]
+    public void A_training_dummy_stands_on_its_blob_shadow() =>
+        AssertShadowAtFeet(StickArena.Content.Enemies.TrainingDummyBuilder.Build("Dummy", new Vector3(3f, 0f, 4f), 30f).Root.transform);
+
+    private static void AssertShadowAtFeet(Transform root)
+    {
+        var shadow = Assert.Single(root.GetComponentsInChildren<MeshRenderer>(includeInactive: true), r => r.gameObject.Name == BlobShadow.Name);
+        Assert.Same(root, shadow.transform.Parent);
+        Assert.InRange(shadow.transform.Position.Y - root.Position.Y, 0f, 0.05f);
+        Assert.True(shadow.Material.Color.A < 1f, "A shadow darkens the ground under it, it does not hide it.");
+    }
 }

@@ -1,0 +1,73 @@
+#!/usr/bin/env bash
+# Frame cost of the two renderers, side by side in one run: each scene is drawn by the direct and the
+# batched renderer in turn, several rounds, under one virtual display (xvfb-run) or the current one.
+# Prints the median frame time of each renderer per scene, their ratio, and the cold start (--frames 1).
+#   bash bench/render.sh [--rounds N] [--frames N] [--scenes "A B"]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+rounds=5
+frames=600
+scenes=""
+while [ $# -gt 0 ]; do
+  case "$1" in
+    --rounds) rounds="$2"; shift 2 ;;
+    --frames) frames="$2"; shift 2 ;;
+    --scenes) scenes="$2"; shift 2 ;;
+    *) echo "unknown argument: $1" >&2; exit 2 ;;
+  esac
+done
+# The first frames settle the scenery into its merged meshes and warm the caches: left out of the medians.
+warmup=90
+if [ "$frames" -le "$warmup" ]; then echo "--frames must be more than $warmup" >&2; exit 2; fi
+
+dotnet build src/Desktop -c Release -warnaserror -v quiet -nologo >/dev/null
+exe=src/Desktop/bin/Release/net10.0/StickArena.Desktop.dll
+if [ -z "$scenes" ]; then
+  scenes="MainCharacter BadGuy"
+  # The survival arena, where the build has it, at its enemy cap.
+  if dotnet "$exe" --help | grep -q "Survival"; then scenes="$scenes Survival"; fi
+fi
+
+display=()
+if command -v xvfb-run >/dev/null 2>&1; then display=(xvfb-run -a -s "-screen 0 1280x720x24"); fi
+
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+median() { sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) print "nan"; else if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+
+run() { # scene renderer frames times-file
+  "${display[@]}" dotnet "$exe" --scene "$1" --renderer "$2" --frames "$3" --fixed-dt 0.0166667 --seed 7 \
+    --data-dir "$work/data" --frame-times "$4" >/dev/null 2>&1
+}
+
+printf '%-14s %12s %12s %8s\n' scene "direct ms" "batched ms" ratio
+for scene in $scenes; do
+  for round in $(seq 1 "$rounds"); do
+    # Alternate which goes first, so a slow spell of the machine falls on both.
+    order="direct batched"
+    if [ $((round % 2)) -eq 0 ]; then order="batched direct"; fi
+    for renderer in $order; do
+      run "$scene" "$renderer" "$frames" "$work/$scene-$renderer-$round.txt"
+      tail -n +"$((warmup + 1))" "$work/$scene-$renderer-$round.txt" >>"$work/$scene-$renderer.all"
+      tail -n +"$((warmup + 1))" "$work/$scene-$renderer-$round.txt" | median >>"$work/$scene-$renderer.rounds"
+    done
+  done
+  d=$(median <"$work/$scene-direct.all")
+  b=$(median <"$work/$scene-batched.all")
+  printf '%-14s %12.2f %12.2f %8.2f   rounds: direct %s | batched %s\n' "$scene" "$d" "$b" "$(awk -v b="$b" -v d="$d" 'BEGIN { print b / d }')" \
+    "$(tr '\n' ' ' <"$work/$scene-direct.rounds")" "$(tr '\n' ' ' <"$work/$scene-batched.rounds")"
+done
+
+# Cold start: the whole process for one frame, wall time.
+for renderer in direct batched; do
+  for round in $(seq 1 "$rounds"); do
+    start=$(date +%s.%N)
+    run MainCharacter "$renderer" 1 "$work/cold.txt"
+    end=$(date +%s.%N)
+    awk -v s="$start" -v e="$end" 'BEGIN { print (e - s) * 1000 }' >>"$work/cold-$renderer"
+  done
+done
+printf 'cold start (--frames 1, MainCharacter, whole process): direct %.0f ms, batched %.0f ms\n' \
+  "$(median <"$work/cold-direct")" "$(median <"$work/cold-batched")"
