@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Frame cost of the two renderers, side by side in one run: each scene is drawn by the direct and the
 # batched renderer in turn, several rounds, under one virtual display (xvfb-run) or the current one.
-# Prints the median frame time of each renderer per scene, their ratio, and the cold start (--frames 1).
+# Prints the median frame time of each renderer per scene and their ratio, the processor time a frame
+# takes (all threads of the game and the display server: software GL rasterises on the processor; it
+# is less sensitive than wall time to other work on the machine), and the cold start (--frames 1).
 #   bash bench/render.sh [--rounds N] [--frames N] [--scenes "A B"]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -42,22 +44,34 @@ run() { # scene renderer frames times-file
     --data-dir "$work/data" --frame-times "$4" >/dev/null 2>&1
 }
 
-printf '%-14s %12s %12s %8s\n' scene "direct ms" "batched ms" ratio
+# Like run, and appends the processor seconds (user + system, children included) the run took to $5.
+timed() {
+  local TIMEFORMAT='%U %S'
+  { time run "$1" "$2" "$3" "$4"; } 2>>"$5.raw"
+  tail -n 1 "$5.raw" | awk '{ print $1 + $2 }' >>"$5"
+}
+
+printf '%-14s %12s %12s %8s %14s %14s %8s\n' scene "direct ms" "batched ms" ratio "direct cpu ms" "batched cpu ms" ratio
 for scene in $scenes; do
+  # The processor time of a start and one frame, taken off the long runs below.
+  for renderer in direct batched; do timed "$scene" "$renderer" 1 "$work/one.txt" "$work/$scene-$renderer.cpu1"; done
   for round in $(seq 1 "$rounds"); do
     # Alternate which goes first, so a slow spell of the machine falls on both.
     order="direct batched"
     if [ $((round % 2)) -eq 0 ]; then order="batched direct"; fi
     for renderer in $order; do
-      run "$scene" "$renderer" "$frames" "$work/$scene-$renderer-$round.txt"
+      timed "$scene" "$renderer" "$frames" "$work/$scene-$renderer-$round.txt" "$work/$scene-$renderer.cpu"
       tail -n +"$((warmup + 1))" "$work/$scene-$renderer-$round.txt" >>"$work/$scene-$renderer.all"
       tail -n +"$((warmup + 1))" "$work/$scene-$renderer-$round.txt" | median >>"$work/$scene-$renderer.rounds"
     done
   done
   d=$(median <"$work/$scene-direct.all")
   b=$(median <"$work/$scene-batched.all")
-  printf '%-14s %12.2f %12.2f %8.2f   rounds: direct %s | batched %s\n' "$scene" "$d" "$b" "$(awk -v b="$b" -v d="$d" 'BEGIN { print b / d }')" \
-    "$(tr '\n' ' ' <"$work/$scene-direct.rounds")" "$(tr '\n' ' ' <"$work/$scene-batched.rounds")"
+  cd=$(awk -v one="$(cat "$work/$scene-direct.cpu1")" -v n="$frames" '{ print ($1 - one) * 1000 / (n - 1) }' "$work/$scene-direct.cpu" | median)
+  cb=$(awk -v one="$(cat "$work/$scene-batched.cpu1")" -v n="$frames" '{ print ($1 - one) * 1000 / (n - 1) }' "$work/$scene-batched.cpu" | median)
+  printf '%-14s %12.2f %12.2f %8.2f %14.2f %14.2f %8.2f\n' "$scene" "$d" "$b" "$(awk -v b="$b" -v d="$d" 'BEGIN { print b / d }')" \
+    "$cd" "$cb" "$(awk -v b="$cb" -v d="$cd" 'BEGIN { print b / d }')"
+  printf '    medians of the rounds, ms: direct %s| batched %s\n' "$(tr '\n' ' ' <"$work/$scene-direct.rounds")" "$(tr '\n' ' ' <"$work/$scene-batched.rounds")"
 done
 
 # Cold start: the whole process for one frame, wall time.

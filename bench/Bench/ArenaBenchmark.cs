@@ -44,15 +44,12 @@ internal static class ArenaBenchmark
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var collections = GC.CollectionCount(0) - gcBefore;
 
-        Array.Sort(samples);
-        var mean = samples.Average();
-        var median = frames % 2 == 1 ? samples[frames / 2] : (samples[frames / 2 - 1] + samples[frames / 2]) / 2.0;
-        var p95 = samples[(int)(frames * 0.95)];
+        var (mean, median, p95, worst) = FrameStats.Of(samples);
         var colliders = host.World.GetSystem<PhysicsWorld>().Colliders.Count;
         var onMesh = World.FindAll<NavMeshAgent>().Count(a => a.IsOnNavMesh);
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c, $"arena: {Agents} agents ({onMesh} on the grid), {colliders} colliders, {driver.Rays / frames} rays per frame ({driver.Hits * 100.0 / Math.Max(1, driver.Rays):0}% hit), {frames} frames of {FrameTime * 1000f:0.0} ms"));
-        Console.WriteLine(string.Create(c, $"mean {mean:0.000} ms, median {median:0.000} ms, 95th percentile {p95:0.000} ms, worst {samples[^1]:0.000} ms per frame"));
+        Console.WriteLine(string.Create(c, $"mean {mean:0.000} ms, median {median:0.000} ms, 95th percentile {p95:0.000} ms, worst {worst:0.000} ms per frame"));
         Console.WriteLine(string.Create(c, $"share of the 16.7 ms frame budget: mean {mean / 16.7 * 100:0.0}%, median {median / 16.7 * 100:0.0}%"));
         var grid = host.World.GetSystem<NavigationSystem>().Grid;
         Console.WriteLine(string.Create(c, $"walkable grid {grid.Width} x {grid.Depth} cells baked in {bake.Elapsed.TotalMilliseconds:0.0} ms (once per scene load)"));

@@ -15,6 +15,7 @@ public static class Program
         {
             if (args[i] == "--frames" && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0) frames = n;
         }
+        if (args.Contains("crowd")) return CrowdBenchmark.Run(frames, warmup: 600);
         return ArenaBenchmark.Run(frames, warmup: 120);
     }
 }

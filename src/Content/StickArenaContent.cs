@@ -24,7 +24,6 @@ public static class StickArenaContent
         catalog.AddScene(MenuScene.Name, MenuScene.Build);
         catalog.AddScene(GameLevelsScene.Name, GameLevelsScene.Build);
         LevelScenes.Register(catalog);
-        LevelsMusic.Register(catalog);
         StickmanTemplates.Register(catalog);
         ImpactEffects.Register(catalog);
         SoundTemplates.Register(catalog);

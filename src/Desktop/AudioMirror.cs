@@ -78,6 +78,21 @@ internal sealed class AudioMirror : IDisposable
         }
     }
 
+    private bool _paused;
+
+    /// <summary>Holds every sound where it is (a full-window ad is up) or lets them go on; acts only on a change.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (!Ready || paused == _paused) return;
+        _paused = paused;
+        foreach (var (alias, _, _, playing) in _voices.Values)
+        {
+            if (!playing) continue;
+            if (paused) Raylib.PauseSound(alias);
+            else Raylib.ResumeSound(alias);
+        }
+    }
+
     private Sound SoundFor(AudioClip clip)
     {
         if (_sounds.TryGetValue(clip, out var holder)) return holder.Sound;

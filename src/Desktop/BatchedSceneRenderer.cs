@@ -28,6 +28,7 @@ internal sealed class BatchedSceneRenderer : ISceneRenderer
     private readonly List<RenderPose> _moving = [];
     private readonly List<(RenderPose Pose, float Distance)> _transparent = [];
     private readonly List<RenderPose> _unbatched = [];
+    private readonly List<ParticleEmitter> _emitters = [];
 
     public BatchedSceneRenderer(SceneShader worldShader, TextureCache textures)
     {
@@ -60,23 +61,25 @@ internal sealed class BatchedSceneRenderer : ISceneRenderer
         ViewPass.Begin(camera, aspect);
         _worldShader.Apply(eye);
         _instanceShader.Apply(eye);
-        _scenery.Draw(frustum, eye, fogEnd);
 
         _transparent.Clear();
         _unbatched.Clear();
+        _emitters.Clear();
         foreach (var pose in _moving)
         {
             if (!frustum.Intersects(pose.Bounds)) continue;
             var distance = Vector3.Distance(pose.Bounds.Center, eye);
             if (distance - pose.Bounds.Extents.Length() > fogEnd) continue;
-            if (pose.Renderer.Material.Color.A < 0.999f)
-            {
-                _transparent.Add((pose, distance * distance));
-                continue;
-            }
-            if (!Add(pose, Detail(pose, distance, pixelsPerUnit), ordered: false)) _unbatched.Add(pose);
+            if (pose.Renderer.Material.Color.A < 0.999f) _transparent.Add((pose, distance * distance));
+            else if (pose.Renderer is ParticleEmitter emitter) _emitters.Add(emitter);
+            else if (!Add(pose, Detail(pose, distance, pixelsPerUnit), ordered: false)) _unbatched.Add(pose);
         }
+        // Near things first, so the pixels of the ground they hide are never shaded.
         _instances.DrawAll();
+        _scenery.Draw(frustum, eye, fogEnd);
+        // Particles fade at their edges: they go over whatever is behind them, so after the scenery.
+        foreach (var emitter in _emitters) AddParticles(emitter, ordered: true);
+        _instances.FlushRun();
         if (_unbatched.Count > 0)
         {
             Raylib.BeginShaderMode(_worldShader.Shader);

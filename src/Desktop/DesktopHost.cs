@@ -16,6 +16,7 @@ internal sealed class DesktopHost : IDisposable
 
     private readonly LaunchOptions _options;
     private readonly FrameTimeLog? _frameTimes;
+    private double _steppedSeconds;
     private readonly World _world;
     private readonly Gui _gui = new();
     private readonly InputFeeder _input = new();
@@ -31,6 +32,12 @@ internal sealed class DesktopHost : IDisposable
         _frameTimes = frameTimes;
         Application.IsEditor = options.Editor;
         _world = new World(catalog, new WorldOptions { RethrowExceptions = false, Seed = options.Seed ?? Environment.TickCount });
+        // A stepped run repeats exactly: the tick count that seeds the weapon and food picks follows the stepped time.
+        if (options.FixedDelta is not null)
+        {
+            var start = options.Seed ?? Environment.TickCount;
+            Clock.SetSource(() => unchecked(start + (int)(_steppedSeconds * 1000.0)));
+        }
     }
 
     public int Run()
@@ -56,13 +63,16 @@ internal sealed class DesktopHost : IDisposable
         {
             var frameStart = clock.Elapsed;
             var delta = _options.FixedDelta ?? Raylib.GetFrameTime();
+            _steppedSeconds += delta;
             if (ForegroundScreen.Shown is { } front)
             {
-                // The game stands still behind a full-window screen; only that screen hears the devices.
+                // The game stands still behind a full-window screen, sounds included; only that screen hears the devices.
+                _audio.SetPaused(true);
                 AdvanceForeground(front, delta);
             }
             else
             {
+                _audio.SetPaused(false);
                 _input.Feed(_world.Input);
                 _world.Step(delta);
                 _audio.Sync(_world.GetSystem<AudioSystem>());
@@ -98,7 +108,8 @@ internal sealed class DesktopHost : IDisposable
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: under software GL it doubled the frame time (measured side by side), on every renderer.
+        var flags = ConfigFlags.ResizableWindow;
         if (_options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, "StickArena");

@@ -77,12 +77,7 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures) :
 
     private void DrawMesh(MeshRenderer renderer, in Matrix4x4 world, Material material, Raylib_cs.Color color)
     {
-        // The matrix's rows are the object's scaled axes, its last row its position.
-        var axisX = new Vector3(world.M11, world.M12, world.M13);
-        var axisY = new Vector3(world.M21, world.M22, world.M23);
-        var axisZ = new Vector3(world.M31, world.M32, world.M33);
-        var position = world.Translation;
-        var scale = new Vector3(axisX.Length(), axisY.Length(), axisZ.Length());
+        var (axisY, position, scale) = ShapeInstances.Axes(world);
         switch (renderer.Primitive)
         {
             case PrimitiveType.Box when material.Texture is null:
@@ -96,7 +91,7 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures) :
                 Rlgl.PopMatrix();
                 break;
             case PrimitiveType.Sphere:
-                if (IsUniform(scale)) Raylib.DrawSphereEx(position, 0.5f * scale.X, 12, 16, color);
+                if (ShapeInstances.IsUniform(scale)) Raylib.DrawSphereEx(position, 0.5f * scale.X, 12, 16, color);
                 else
                 {
                     PushTransform(world);
@@ -130,8 +125,6 @@ internal sealed class SceneRenderer(SceneShader shader, TextureCache textures) :
                 break;
         }
     }
-
-    private static bool IsUniform(Vector3 s) => MathF.Abs(s.X - s.Y) < 1e-4f && MathF.Abs(s.Y - s.Z) < 1e-4f;
 
     /// <summary>Vertices drawn until the matching PopMatrix are in the object's local space.</summary>
     private static void PushTransform(in Matrix4x4 localToWorld)

@@ -9,9 +9,12 @@ public sealed class PointerClickTests : IDisposable
 
     public PointerClickTests() => Directory.CreateDirectory(_folder);
 
-    [Fact]
+    [SkippableFact]
     public void A_click_inside_one_frame_selects_a_weapon_in_the_sandbox_overlay()
     {
+        // The click goes to a virtual screen of its own, never to the pointer of the user's desktop.
+        Skip.If(WindowDisplays.Current == WindowDisplay.None, WindowDisplays.SkipReason);
+        Skip.If(WindowDisplays.Current != WindowDisplay.VirtualScreen || !WindowDisplays.IsOnPath("xdotool"), WindowDisplays.ClickSkipReason);
         var shot = Path.Combine(_folder, "shot.png");
         var output = Path.Combine(_folder, "out.txt");
         // The weapon buttons are a column at x 1136-1266 from y 268, 22 apart: MachineGun is the fourth.

@@ -56,6 +56,23 @@ public sealed class SmokeTests : IDisposable
         Assert.All(frameTimes, t => Assert.True(double.Parse(t, System.Globalization.CultureInfo.InvariantCulture) > 0, t));
     }
 
+    [SkippableFact]
+    public void A_seeded_stepped_run_repeats_exactly_weapon_picks_included()
+    {
+        // The menu's stickman shows a weapon drawn from the tick count.
+        var shots = Enumerable.Range(0, 2).Select(i => Task.Run(() =>
+        {
+            var shot = Path.Combine(_folder, $"menu-{i}.png");
+            var run = DesktopProcess.RunInWindow("--scene", "Menu", "--frames", "40", "--fixed-dt", "0.0166667", "--seed", "11",
+                "--data-dir", Path.Combine(_folder, "data-" + i), "--screenshot", shot);
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            return File.ReadAllBytes(shot);
+        })).ToArray();
+
+        var images = Task.WhenAll(shots).GetAwaiter().GetResult();
+        Assert.Equal(images[0], images[1]);
+    }
+
     [Theory]
     [InlineData("--renderer", "sideways", "sideways")]
     [InlineData("--frame-times", "", "--frame-times takes the path of a file")]

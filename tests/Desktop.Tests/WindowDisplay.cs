@@ -17,6 +17,7 @@ public enum WindowDisplay
 internal static partial class WindowDisplays
 {
     public const string SkipReason = "no X display and no xvfb-run: install xvfb to run the window tests";
+    public const string ClickSkipReason = "clicks are sent by xdotool to a virtual screen: install xvfb and xdotool to run the window tests";
 
     /// <summary>The choice for this machine, made once per test run.</summary>
     public static WindowDisplay Current { get; } = Choose(IsOnPath("xvfb-run"), Environment.GetEnvironmentVariable("DISPLAY"), CanOpen);
@@ -28,7 +29,7 @@ internal static partial class WindowDisplays
         return WindowDisplay.None;
     }
 
-    private static bool IsOnPath(string program)
+    public static bool IsOnPath(string program)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? "";
         foreach (var folder in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))

@@ -4,8 +4,9 @@ using StickArena.Engine;
 namespace StickArena.Content.Enemies;
 
 /// <summary>
-/// The volume the player's shots and bites find an enemy by: a trigger box on a child tagged "EnemyHitZone",
-/// reaching a little below the feet so the fighter's lowest ray, at his own feet, meets even a small zombie.
+/// The volume the player's shots and bites find an enemy by: a trigger box on a child tagged "EnemyHitZone".
+/// The fighter's rays run level at his feet and every unit above; the one at his feet starts just outside his own
+/// capsule (which stands a little ahead of his feet) and stops in it, so a small enemy's zone must reach a unit up.
 /// Being a trigger, it blocks nobody.
 /// </summary>
 public static class HitZone

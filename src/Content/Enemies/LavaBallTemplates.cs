@@ -3,7 +3,6 @@ using StickArena.Content.Effects;
 using StickArena.Engine;
 using StickArena.Game.Enemies;
 using StickArena.Game.Removal;
-using StickArena.Game.Ui;
 
 namespace StickArena.Content.Enemies;
 
@@ -24,7 +23,7 @@ public static class LavaBallTemplates
     private static readonly Material Glow = new(new Color(1f, 0.4f, 0.05f, 0.45f)) { Name = "LavaGlow", Unlit = true };
     private static readonly Material Crust = new(new Color(0.22f, 0.1f, 0.06f)) { Name = "LavaCrust" };
     private static readonly Material Spark = new(new Color(1f, 0.7f, 0.2f)) { Name = "LavaSpark", Unlit = true };
-    private static readonly Material Smoke = new(new Color(0.24f, 0.21f, 0.2f)) { Name = "LavaSmoke" };
+    private static readonly Material Smoke = new(new Color(0.42f, 0.38f, 0.36f)) { Name = "LavaSmoke" };
     private static readonly Material Flame = new(new Color(1f, 0.5f, 0.1f)) { Name = "Flame", Unlit = true };
     private static readonly Material Flash = new(new Color(1f, 0.85f, 0.45f, 0.8f)) { Name = "BurstFlash", Unlit = true };
 
@@ -37,8 +36,9 @@ public static class LavaBallTemplates
         core.gameObject.Layer = Physics.IgnoreRaycastLayer;
         var glow = Shapes.Primitive(t, "Glow", PrimitiveType.Sphere, Vector3.Zero, new Vector3(Radius * 2.9f), Quaternion.Identity, Glow);
         glow.gameObject.Layer = Physics.IgnoreRaycastLayer;
-        root.AddComponent<GlowPulse>().Shape = glow;
-        root.GetComponent<GlowPulse>()!.Loop = true;
+        var throb = root.AddComponent<GlowPulse>();
+        throb.Shape = glow;
+        throb.Loop = true;
         foreach (var (x, y, z) in new[] { (0.6f, 0.5f, 0.3f), (-0.5f, 0.2f, 0.6f), (0.1f, -0.7f, 0.4f), (-0.3f, 0.6f, -0.6f), (0.5f, -0.3f, -0.6f) })
         {
             var patch = Shapes.Primitive(t, "Crust", PrimitiveType.Sphere, new Vector3(x, y, z) * Radius * 0.8f, new Vector3(Radius * 0.9f, Radius * 0.7f, Radius * 0.8f), Quaternion.Identity, Crust);
@@ -84,12 +84,12 @@ public static class LavaBallTemplates
         flames.MaxParticles = 60;
         var embers = ImpactEffects.Emitter(root, "Embers", Spark, speed: 7f, spread: 75f, lifetime: 1.1f, size: (0.08f, 0.03f), gravity: 1f);
         embers.transform.LocalRotation = Mathf.Euler(-90f, 0f, 0f);
-        var smoke = ImpactEffects.Emitter(root, "Smoke", Smoke, speed: 1.4f, spread: 70f, lifetime: 1.8f, size: (0.4f, 1.1f), gravity: -0.12f);
+        var smoke = ImpactEffects.Emitter(root, "Smoke", Smoke, speed: 1.2f, spread: 70f, lifetime: 1.5f, size: (0.25f, 0.6f), gravity: -0.1f);
         smoke.transform.LocalRotation = Mathf.Euler(-90f, 0f, 0f);
         smoke.EndColor = Color.White.WithAlpha(0f);
         burst.Bursts.Add((flames, 50));
         burst.Bursts.Add((embers, 30));
-        burst.Bursts.Add((smoke, 16));
+        burst.Bursts.Add((smoke, 9));
 
         var flash = Shapes.Primitive(root.transform, "Flash", PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.8f), Quaternion.Identity, Flash);
         flash.gameObject.Layer = Physics.IgnoreRaycastLayer;

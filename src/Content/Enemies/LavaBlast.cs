@@ -12,8 +12,8 @@ namespace StickArena.Content.Enemies;
 internal sealed class LavaBlast : Component
 {
     public const float Radius = 3f;
-    public const float CentreDamage = 0.22f;
-    public const float EdgeDamage = 0.06f;
+    public const float CentreDamage = 0.15f;
+    public const float EdgeDamage = 0.04f;
 
     protected override void Start()
     {

@@ -46,7 +46,8 @@ public static class MeleeEnemyBuilder
         melee._agent = agent;
         melee._characterAnimation = clips;
         melee._weapons = MeleeWeaponModels.BuildAll(hand);
-        HitZone.Add(root.transform, new Vector3(0f, 0.7f, 0f), new Vector3(0.9f, 2.8f, 0.8f));
+        // Up to 2.4 in his own units: even the smallest (0.45) meets the fighter's ray a unit up.
+        HitZone.Add(root.transform, new Vector3(0f, 0.8f, 0f), new Vector3(0.9f, 3.2f, 0.8f));
     }
 
     private static void BandanaOn(Transform head)

@@ -2,10 +2,8 @@ using System.Numerics;
 using StickArena.Content.Stickman;
 using StickArena.Engine;
 using StickArena.Game.Enemies;
-using StickArena.Game.Fighter;
 using StickArena.Game.Model;
 using StickArena.Game.Removal;
-using StickArena.Game.Ui;
 
 namespace StickArena.Content.Enemies;
 
@@ -61,7 +59,7 @@ public static class SpiderBuilder
         controller.Height = 2.9f;
         controller.Center = new Vector3(0f, 1.45f, -0.3f);
         var agent = root.AddComponent<NavMeshAgent>();
-        agent.Speed = 2.2f;
+        agent.Speed = 1.8f;
         agent.Acceleration = 5f;
         agent.AngularSpeed = 160f;
         agent.Radius = AgentRadius;

@@ -20,7 +20,8 @@ internal sealed class SpiderGait : Component
     /// <summary>Seconds a dead body takes to roll over.</summary>
     public const float DeathTime = 0.8f;
 
-    private const float Stride = 1.2f;
+    // About the ground the body covers in one stance at the spider's walking speed, so the feet barely slip.
+    private const float Stride = 1.6f;
     private const float Lift = 0.45f;
     private const float StanceShare = 0.6f;
     private float _deadTime;

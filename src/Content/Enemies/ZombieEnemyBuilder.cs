@@ -49,7 +49,7 @@ public static class ZombieEnemyBuilder
         zombie._characterAnimation = clips;
         zombie._audioSourceAttack = bite;
         zombie._clipsAttack = [.. EnemySounds.ZombieBites];
-        // Down to 1.3 below the feet and up to 2.4: met by the fighter's rays at his feet and a unit above.
-        HitZone.Add(root.transform, new Vector3(0f, 0.55f, 0.1f), new Vector3(1.5f, 3.7f, 1.3f));
+        // From 1.3 below the feet to 2.7 above them: even the smallest zombie (0.4) meets the fighter's ray a unit up.
+        HitZone.Add(root.transform, new Vector3(0f, 0.7f, 0.1f), new Vector3(1.5f, 4f, 1.3f));
     }
 }

@@ -1,6 +1,7 @@
 using StickArena.Content.Hud;
 using StickArena.Engine;
 using StickArena.Game.Match;
+using StickArena.Game.Model;
 using StickArena.Game.Ui;
 
 namespace StickArena.Content.Levels;
@@ -8,7 +9,7 @@ namespace StickArena.Content.Levels;
 /// <summary>
 /// "GameLevels": the frame every level is played in. It holds the levels controller (on "GameController"),
 /// the levels HUD with its five panels, the survival HUD's touch controls (the player's fighter takes them
-/// from there; its own bars and scores stay hidden), the lighting component and a fade-in cover. The level
+/// from there; its own bars and scores stay hidden), and the lighting component with a stand-in camera. The level
 /// itself, with its player, camera and enemies, is added on top by the controller.
 /// </summary>
 public static class GameLevelsScene
@@ -21,6 +22,8 @@ public static class GameLevelsScene
     public static void Build()
     {
         new GameObject("LevelsTeam").AddComponent<LevelsTeam>();
+        // The controller first: its start resets the run before the HUDs read it in theirs.
+        var controller = new GameObject(GameControllerLevels.ObjectName).AddComponent<GameControllerLevels>();
         var controls = SurvivalHud.Build();
         foreach (var child in controls.View._uiGame.transform.Children.ToList())
         {
@@ -28,12 +31,12 @@ public static class GameLevelsScene
         }
         var hud = LevelsHud.Build(controls.View.ButtonShootGO!);
         var view = hud.View;
+        LevelTitle(view);
 
         var lighting = new GameObject("LevelLighting").AddComponent<ApplyLevelSettings>();
         lighting._camera = StandInCamera();
-        var controller = new GameObject(GameControllerLevels.ObjectName).AddComponent<GameControllerLevels>();
         controller._gameView = view;
-        controller._musicTemplate = LevelsMusic.Path;
+        controller._musicTemplate = ResourcePaths.Music;
         controller._applyLevelSettings = lighting;
         hud.ButtonPause.AddListener(controller.OnPauseGame);
         hud.ButtonResume.AddListener(controller.OnUnPauseGame);
@@ -46,7 +49,17 @@ public static class GameLevelsScene
         hud.ButtonWinMenu.AddListener(controller.OnLoadMenu);
         hud.ButtonCompleteSurvival.AddListener(controller.OnLoadSurvival);
         hud.ButtonCompleteMenu.AddListener(controller.OnLoadMenu);
-        FadeCover.Build();
+        // The level sets' pictures, made once and kept with the scene that every level is played in.
+        new GameObject("PreloadStuff").AddComponent<PreloadStuff>()._textures = [.. LevelTextures.All];
+    }
+
+    /// <summary>The level's number and name at the top of the game panel, above the HUD's own time line.</summary>
+    private static void LevelTitle(GameUIViewLevels view)
+    {
+        var level = Math.Clamp(GameModel.LevelIndex, 1, GameModel.LevelIndexMax);
+        var text = "LEVEL " + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + "  -  " + LevelScenes.Title(level);
+        var title = HudStyle.Label(view._uiGame.transform, "LevelTitle", new Rect(440f, 16f, 400f, 40f), text, 26f, HudStyle.LevelText);
+        title.RectTransform.Anchor = UIAnchor.Top;
     }
 
     /// <summary>The view until the level's player (with his own following camera) is in: the sky over the fade.</summary>

@@ -202,14 +202,14 @@ internal static class LevelKit
         volumeObject.transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
         var volume = volumeObject.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
-        volume.Size = new Vector3(1.3f, 1.2f, 1.3f);
+        volume.Size = new Vector3(1.8f, 1.2f, 1.8f);
         var button = volumeObject.AddComponent<SceneButton>();
         button._button = press;
         button._activator = activator;
         button._audio = audio;
         button._rendererRed = red;
         button._rendererGreen = green;
-        // A marker turning over the button, until it is pressed.
+        // A marker turning over the button, so it is seen from afar.
         Spinner(root.transform, new Vector3(0f, 2.2f, 0f));
         return button;
     }

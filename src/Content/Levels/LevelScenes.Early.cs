@@ -22,8 +22,9 @@ public static partial class LevelScenes
     private static readonly Color Night = new(0.08f, 0.1f, 0.18f);
 
     /// <summary>
-    /// Level 1, the training ground: a pistol-free start with a rifle to pick up, two pads that raise rows of
-    /// dummies to practise on, crates that tumble at the start, two zombies at the end and the finish behind them.
+    /// Level 1, the training ground: a rifle to pick up at the start, two pads that raise rows of dummies to
+    /// practise on, crates that tumble as the level begins, the finish, and behind it two zombies penned in
+    /// by a low wall: shoot them over it, or just cross the line.
     /// </summary>
     private static void TrainingGround()
     {
@@ -31,7 +32,7 @@ public static partial class LevelScenes
         SandboxSet.Ground(220f);
         SandboxSet.Patches(40f, 18, seed: 21);
         SandboxSet.Patch(new Vector3(0f, 0f, 30f), new Vector2(8f, 64f), 0f, SandboxSet.Dirt, 0.02f);
-        Fence(new Vector2(-18f, -8f), new Vector2(18f, 72f), 2.4f, SandboxSet.Fence);
+        Fence(new Vector2(-18f, -8f), new Vector2(18f, 84f), 2.4f, SandboxSet.Fence);
         Player(Vector3.Zero, 0f);
         LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.M16);
 
@@ -60,9 +61,11 @@ public static partial class LevelScenes
         SandboxSet.Tree(new Vector3(14f, 0f, 58f), 5.5f);
         SandboxSet.TreeRing(60f, 30, seed: 22);
 
-        LevelCast.Zombie(new Vector3(-5f, 0f, 54f));
-        LevelCast.Zombie(new Vector3(5f, 0f, 57f));
-        Finish(new Vector3(0f, 0f, 66f), 0f);
+        // Two zombies in a pen behind the finish: live targets over its low wall, which they cannot leave.
+        Pen(new Vector3(0f, 0f, 76f), new Vector2(10f, 5f));
+        LevelCast.Zombie(new Vector3(-2f, 0f, 76f));
+        LevelCast.Zombie(new Vector3(2f, 0f, 76f));
+        Finish(new Vector3(0f, 0f, 64f), 0f);
     }
 
     /// <summary>Level 2, the lava steps: a desert path cut by four lava pools; the dry way zigzags between them.</summary>
@@ -87,7 +90,6 @@ public static partial class LevelScenes
         SandboxSet.Barrel(new Vector3(-10f, 0f, 62f), SandboxSet.RedPaint);
         SandboxSet.Barrel(new Vector3(-9.2f, 0f, 63f), SandboxSet.RedPaint);
 
-        LevelCast.Zombie(new Vector3(-6f, 0f, 42f));
         LevelCast.Zombie(new Vector3(6f, 0f, 60f));
         LevelCast.Zombie(new Vector3(-3f, 0f, 78f));
         Finish(new Vector3(0f, 0f, 90f), 0f);
@@ -148,7 +150,6 @@ public static partial class LevelScenes
         SandboxSet.Tree(new Vector3(9f, 0f, 77f), 5f);
 
         LevelCast.Zombie(new Vector3(-4f, 0f, 40f));
-        LevelCast.Zombie(new Vector3(4f, 0f, 42f));
         LevelCast.Zombie(new Vector3(-6f, 0f, 66f));
         LevelCast.Zombie(new Vector3(6f, 0f, 70f));
         Finish(new Vector3(0f, 0f, 78f), 0f);
@@ -182,6 +183,17 @@ public static partial class LevelScenes
         LevelCast.Melee(new Vector3(3f, 0f, 62f));
         LevelCast.Zombie(new Vector3(-2f, 0f, 72f));
         LevelCast.Zombie(new Vector3(2f, 0f, 76f));
+    }
+
+    /// <summary>A low-walled pen, chest high: what is inside cannot walk out, but can be shot over the wall.</summary>
+    private static void Pen(Vector3 center, Vector2 size)
+    {
+        var min = new Vector2(center.X - size.X / 2f, center.Z - size.Y / 2f);
+        var max = new Vector2(center.X + size.X / 2f, center.Z + size.Y / 2f);
+        Wall(new Vector3(min.X, 0f, min.Y), new Vector3(max.X, 0f, min.Y), 1f, SandboxSet.DarkWood, 0.3f);
+        Wall(new Vector3(min.X, 0f, max.Y), new Vector3(max.X, 0f, max.Y), 1f, SandboxSet.DarkWood, 0.3f);
+        Wall(new Vector3(min.X, 0f, min.Y), new Vector3(min.X, 0f, max.Y), 1f, SandboxSet.DarkWood, 0.3f);
+        Wall(new Vector3(max.X, 0f, min.Y), new Vector3(max.X, 0f, max.Y), 1f, SandboxSet.DarkWood, 0.3f);
     }
 
     private static void StreetLamp(Vector3 foot)

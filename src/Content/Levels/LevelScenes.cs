@@ -14,26 +14,29 @@ public static partial class LevelScenes
 {
     public const string Prefix = "Level";
 
-    private static readonly (LightingStyle Style, Action Layout)[] Table =
+    private static readonly (string Title, LightingStyle Style, Action Layout)[] Table =
     [
-        (LightingStyle.Default, TrainingGround),
-        (LightingStyle.Default, LavaSteps),
-        (LightingStyle.FogFar, TheGate),
-        (LightingStyle.Default, BrokenBridge),
-        (LightingStyle.FogMedium, BackAlley),
-        (LightingStyle.FogMedium, SpiderPit),
-        (LightingStyle.FogFar, Crossfire),
-        (LightingStyle.Default, FallenWall),
-        (LightingStyle.FogFar, TwinGates),
-        (LightingStyle.FogMedium, Graveyard),
-        (LightingStyle.Default, Canyon),
-        (LightingStyle.FogMedium, AcidWorks),
-        (LightingStyle.FogFar, Arena),
-        (LightingStyle.FogMedium, VolcanoRun),
-        (LightingStyle.Default, LastStand),
+        ("Training Ground", LightingStyle.Default, TrainingGround),
+        ("Lava Steps", LightingStyle.Default, LavaSteps),
+        ("The Gate", LightingStyle.FogFar, TheGate),
+        ("Broken Bridge", LightingStyle.Default, BrokenBridge),
+        ("Back Alley", LightingStyle.FogMedium, BackAlley),
+        ("Spider Pit", LightingStyle.FogMedium, SpiderPit),
+        ("Crossfire", LightingStyle.FogFar, Crossfire),
+        ("Fallen Wall", LightingStyle.Default, FallenWall),
+        ("Twin Gates", LightingStyle.FogFar, TwinGates),
+        ("Graveyard", LightingStyle.FogMedium, Graveyard),
+        ("Canyon", LightingStyle.Default, Canyon),
+        ("Acid Works", LightingStyle.FogMedium, AcidWorks),
+        ("The Arena", LightingStyle.FogFar, Arena),
+        ("Volcano Run", LightingStyle.FogMedium, VolcanoRun),
+        ("Last Stand", LightingStyle.Default, LastStand),
     ];
 
     public static string SceneName(int level) => Prefix + level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The name the menu and the HUD give level <paramref name="level"/> (1 to 15); empty for any other number.</summary>
+    public static string Title(int level) => level >= 1 && level <= Table.Length ? Table[level - 1].Title : "";
 
     public static void Register(ContentCatalog catalog)
     {
@@ -51,7 +54,7 @@ public static partial class LevelScenes
         boot._levelIndex = level;
         // Opened by itself: the boot brings in "GameLevels", which adds this level again.
         if (!GameObject.Find(GameControllerLevels.ObjectName).Exists()) return;
-        var (style, layout) = Table[level - 1];
+        var (_, style, layout) = Table[level - 1];
         new GameObject("LevelSettings").AddComponent<LevelSettings>().LightingStyle = style;
         layout();
     }

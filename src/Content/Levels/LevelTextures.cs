@@ -38,6 +38,9 @@ internal static class LevelTextures
     /// <summary>The three frames of a blink over an open eye: the lid half down, shut, half up again.</summary>
     public static readonly IReadOnlyList<Texture> BlinkFrames = [Lid("LidHalf", 0.5f), Lid("LidShut", 1f), Lid("LidQuarter", 0.3f)];
 
+    /// <summary>Every picture of the level sets.</summary>
+    public static IReadOnlyList<Texture> All => [Tiles, Lava, Checks, Arrow, .. BlinkFrames];
+
     private static Texture Lid(string name, float closed) => Texture.Create(name, 16, 16, (x, y) =>
     {
         var dx = (x - 7.5f) / 8f;

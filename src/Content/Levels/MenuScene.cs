@@ -56,7 +56,7 @@ public static class MenuScene
         SandboxSet.Tree(new Vector3(6f, 0f, 11f), 5.5f);
         SandboxSet.TreeRing(24f, 24, seed: 8);
         // A golden marker turning beside him.
-        LevelKit.Spinner(null, new Vector3(3.4f, 2.7f, 2.5f));
+        LevelKit.Spinner(null, new Vector3(4.6f, 2.6f, 4.5f));
 
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         go.transform.Position = new Vector3(-0.4f, 1.7f, -3.8f);
@@ -153,6 +153,8 @@ public static class MenuScene
             var col = (level - 1) % columns;
             var label = level.ToString(CultureInfo.InvariantCulture);
             var button = UIBuilder.Button(scroll.Content!.transform, "Level" + label, new Rect(22f + col * 160f, 20f + row * cell, 136f, 128f), label, Blue, fontSize: 54f);
+            button.transform.Find("Label")!.GetComponent<UIRect>()!.LocalRect = new Rect(0f, 0f, 136f, 100f);
+            HudStyle.Label(button.transform, "Title", new Rect(4f, 90f, 128f, 30f), LevelScenes.Title(level), 17f, new Color(1f, 1f, 1f, 0.9f));
             button.AddListener(menu.OnButtonLoadLevel, level);
             button.gameObject.AddComponent<LevelButton>()._levelIndex = level;
             buttons.Add(button.transform);

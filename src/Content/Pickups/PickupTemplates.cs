@@ -92,10 +92,10 @@ public static class PickupTemplates
         return model.transform;
     }
 
-    /// <summary>A soft disc of light under a pickup, just over its spawner's pad, seen from afar, and the pickup's shadow.</summary>
+    /// <summary>A soft disc of light under a pickup, just over its spawner's pad, seen from afar.</summary>
     internal static void GlowRing(Transform root, Material glow)
     {
-        // The model floats: its shadow on the ground shows where it is (a dropped pickup has no pad).
+        // The model floats: its shadow on the ground shows where it is.
         BlobShadow.Add(root, 0.7f, 0.7f);
         Shapes.Primitive(root, "Glow", PrimitiveType.Cylinder, new Vector3(0f, 0.08f, 0f), new Vector3(1.6f, 0.02f, 1.6f), Quaternion.Identity, glow);
         Shapes.Primitive(root, "GlowCore", PrimitiveType.Cylinder, new Vector3(0f, 0.09f, 0f), new Vector3(0.9f, 0.02f, 0.9f), Quaternion.Identity, glow);

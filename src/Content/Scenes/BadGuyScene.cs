@@ -3,13 +3,17 @@ using StickArena.Content.Enemies;
 using StickArena.Content.Hud;
 using StickArena.Content.Stickman;
 using StickArena.Engine;
+using StickArena.Game.Enemies;
+using StickArena.Game.Model;
 
 namespace StickArena.Content.Scenes;
 
 /// <summary>
-/// Development sandbox "BadGuy", the enemies at work: the player's blue gun fighter at the near end of a
+/// Development sandbox "BadGuy", every enemy kind at work: the player's blue gun fighter at the near end of a
 /// walled field, and ahead of him a blue squad and a red squad that close in and fight it out across crates,
-/// walls and rocks in the middle. The red stickmen take the player on too when he is the nearest.
+/// walls and rocks in the middle, each squad topped up from its side as it loses men. Zombies come in from
+/// two level spawn points at the far end and bite whoever is nearest; a melee stickman and a giant spider
+/// go for the player, and the red stickmen take him on too when he is the nearest.
 /// </summary>
 public static class BadGuyScene
 {
@@ -40,7 +44,31 @@ public static class BadGuyScene
         Resources.Instantiate(StickmanTemplates.StickmanPath, Vector3.Zero, Quaternion.Identity);
         foreach (var (position, yaw) in BlueSquad) Resources.Instantiate(EnemyStickmanTemplates.BluePath, position, Mathf.Euler(0f, yaw, 0f));
         foreach (var (position, yaw) in RedSquad) Resources.Instantiate(EnemyStickmanTemplates.RedPath, position, Mathf.Euler(0f, yaw, 0f));
+        Reinforcements(1, BlueSquad);
+        Reinforcements(2, RedSquad);
+        // Zombies shamble in from the far end, one from each spawn point at once and more every 10 to 19 s.
+        Spawner(new Vector3(-8f, 0f, 58f));
+        Spawner(new Vector3(8f, 0f, 58f));
+        foreach (var x in new[] { -3f, 3f }) Resources.Instantiate(ResourcePaths.EnemyZombie, new Vector3(x, 0f, 52f), Mathf.Euler(0f, 180f, 0f));
+        // The melee stickman and the spider go for the player alone.
+        Resources.Instantiate(ResourcePaths.EnemyMelee, new Vector3(20f, 0f, 18f), Mathf.Euler(0f, 235f, 0f));
+        Resources.Instantiate(ResourcePaths.EnemySpider, new Vector3(-26f, 0f, 18f), Mathf.Euler(0f, 125f, 0f));
         SandboxOverlays.Add([hud.Root], weaponSwitch: true);
+    }
+
+    private static void Spawner(Vector3 position)
+    {
+        var go = new GameObject("LevelEnemySpawner");
+        go.transform.Position = position;
+        go.AddComponent<LevelEnemySpawner>();
+    }
+
+    private static void Reinforcements(int team, (Vector3 Position, float Yaw)[] squad)
+    {
+        var keeper = new GameObject(team == 1 ? "BlueReinforcements" : "RedReinforcements").AddComponent<SquadReinforcements>();
+        keeper.Team = team;
+        keeper.Size = squad.Length;
+        keeper.Spots = [.. squad.Select(static s => s.Position)];
     }
 
     private static void Field()

@@ -27,7 +27,10 @@ internal static class SandboxOverlays
         SceneButtons.BindPausePanel(hud, start.OnRestart, start.OnLoadMenu, start.OnLoadLevels);
     }
 
-    /// <summary>The scene list, a toggle per object of <paramref name="toggled"/> and, for a gun fighter, the weapon switch.</summary>
+    /// <summary>
+    /// The scene list, a toggle per object of <paramref name="toggled"/> and, for a gun fighter, the weapon switch
+    /// and the enemy buttons.
+    /// </summary>
     public static void Add(List<GameObject> toggled, bool weaponSwitch)
     {
         var overlays = new GameObject("DebugOverlays");
@@ -35,6 +38,10 @@ internal static class SandboxOverlays
         var toggles = overlays.AddComponent<EnableDisableObjects>();
         toggles._toggledObjects = toggled;
         toggles._screenPos = TogglesPosition;
-        if (weaponSwitch) overlays.AddComponent<WeaponTestOverlay>();
+        if (!weaponSwitch) return;
+        overlays.AddComponent<WeaponTestOverlay>();
+        // The enemy buttons go under the last toggle row (rows are 20 units apart), however many objects there are.
+        var spawn = overlays.AddComponent<EnemySpawnOverlay>();
+        spawn.Area = spawn.Area with { Y = TogglesPosition.Y + 20f * toggled.Count + 8f };
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using StickArena.Content.Screens;
+using StickArena.Content.Services;
 using StickArena.Content.Stickman;
 using StickArena.Engine;
 using StickArena.Game.Ui;
@@ -9,7 +10,8 @@ namespace StickArena.Content.Scenes;
 /// <summary>
 /// "SelectTeam", the home screen: the three team cards over a live view of the arena, seen through one of
 /// several cameras that the team screen switches every 4 s, and the black overlay that covers the load of
-/// "Survival" once a side is chosen.
+/// "Survival" once a side is chosen. The consent screens lie over the cards: the first-start policy
+/// screen hides them until it is accepted.
 /// </summary>
 public static class SelectTeamScene
 {
@@ -19,6 +21,7 @@ public static class SelectTeamScene
     {
         var cameras = Background();
         var screen = TeamScreen.Build();
+        ConsentScreens.Build(null, screen.SelectTeamUI);
         var controller = new GameObject("SelectTeamController").AddComponent<SelectTeamController>();
         controller._cameras = [.. cameras.Select(static c => c.gameObject)];
         controller._blackLoadingUI = screen.BlackLoadingUI;

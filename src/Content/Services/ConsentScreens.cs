@@ -5,7 +5,7 @@ using StickArena.Game.Services;
 namespace StickArena.Content.Services;
 
 /// <summary>
-/// The consent screens under a canvas: the small privacy banner (bottom left), the first-start policy
+/// The consent screens under a canvas: the small privacy banner (bottom right), the first-start policy
 /// screen with its agree toggle and accept button, and the policy panel with its main text, the opt-out
 /// toggle, the quit button and the list of six privacy links. The panel lies over the start screen (it
 /// opens from there too); both swallow clicks, so nothing behind them is pressed by accident.
@@ -22,19 +22,19 @@ public static class ConsentScreens
     private static readonly Color Accept = new(0.2f, 0.66f, 0.35f);
 
     /// <summary>
-    /// Builds the screens and their consent component. <paramref name="selectTeamUi"/> is hidden while the
+    /// Builds the screens and their consent component under <paramref name="canvas"/> (none: as a UI root of
+    /// their own, drawn over the roots built before). <paramref name="selectTeamUi"/> is hidden while the
     /// start screen is up; without <paramref name="startPolicy"/> only the banner and the panel are made.
     /// </summary>
-    public static PrivacyPolicy Build(Transform canvas, GameObject? selectTeamUi, bool startPolicy = true)
+    public static PrivacyPolicy Build(Transform? canvas, GameObject? selectTeamUi, bool startPolicy = true)
     {
-        ArgumentNullException.ThrowIfNull(canvas);
         var root = UIBuilder.Rect(canvas, RootName, FullCanvas).gameObject;
         var policy = root.AddComponent<PrivacyPolicy>();
         policy._selectTeamUI = selectTeamUi;
 
-        var banner = UIBuilder.Button(root.transform, "PolicyBanner", new Rect(16f, 668f, 150f, 38f), "Privacy", new Color(0.08f, 0.1f, 0.14f, 0.72f),
+        var banner = UIBuilder.Button(root.transform, "PolicyBanner", new Rect(1114f, 668f, 150f, 38f), "Privacy", new Color(0.08f, 0.1f, 0.14f, 0.72f),
             policy.ActivatePolicyGUI, fontSize: 20f);
-        banner.RectTransform.Anchor = UIAnchor.BottomLeft;
+        banner.RectTransform.Anchor = UIAnchor.BottomRight;
         policy._UIBanner = banner.gameObject;
 
         if (startPolicy) BuildStartPolicy(root.transform, policy);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using StickArena.Content.Sounds;
 using StickArena.Engine;
 using StickArena.Game.Fighter;
@@ -31,6 +32,7 @@ public static class StickmanTemplates
     {
         root.Tag = PlayerTag;
         var figure = StickmanBuilder.Build(root, team: 1, withCamera: true);
+        CoverReach(figure.Controller, GunFighterReach, 0.45f);
         var view = Presentation(figure, isPlayer: true);
         var sounds = Sounds(root, figure.Voice, GameSounds.HurtCries);
         var materials = MaterialSetter(root, figure.TeamRenderers);
@@ -46,6 +48,7 @@ public static class StickmanTemplates
     {
         root.Tag = PlayerTag;
         var figure = ZombieBuilder.Build(root, withCamera: true);
+        CoverReach(figure.Controller, ZombieReach, 0.52f);
         var sounds = Sounds(root, figure.Voice, GameSounds.ZombieGroans);
         var controller = root.AddComponent<StickmanControllerZombie>();
         controller._characterAnimationTop = figure.Top;
@@ -53,6 +56,24 @@ public static class StickmanTemplates
         controller._sounds = sounds;
         controller._camera = figure.Camera;
     }
+
+    /// <summary>
+    /// The player's capsule reaches as far ahead as his gun or his reaching arms, so he stops where they touch
+    /// a wall, a dummy or another stickman instead of sinking them into it. It stands a little ahead of his feet,
+    /// his back still inside it. His feet stay well inside it too: the rays of his shots and bites start there, and a
+    /// ray leaving from outside his own capsule would meet it.
+    /// </summary>
+    public static void CoverReach(CharacterController controller, float reach, float radius)
+    {
+        ArgumentNullException.ThrowIfNull(controller);
+        controller.Radius = radius;
+        controller.Center = new Vector3(0f, controller.Center.Y, reach - radius);
+    }
+
+    /// <summary>How far ahead of his feet the gun fighter's gun and the zombie's reaching arms come.</summary>
+    public const float GunFighterReach = 0.8f;
+
+    public const float ZombieReach = 0.92f;
 
     private static void BuildRagdoll(GameObject root) => MaterialSetter(root, RagdollBuilder.BuildStickman(root, team: 1));
 

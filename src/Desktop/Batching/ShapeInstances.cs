@@ -16,11 +16,7 @@ internal static class ShapeInstances
     /// <summary>Fills <paramref name="parts"/> (room for three) and returns how many there are.</summary>
     public static int Of(MeshRenderer renderer, in Matrix4x4 world, int detail, Span<(ShapeKey Shape, Matrix4x4 Matrix)> parts)
     {
-        var axisX = new Vector3(world.M11, world.M12, world.M13);
-        var axisY = new Vector3(world.M21, world.M22, world.M23);
-        var axisZ = new Vector3(world.M31, world.M32, world.M33);
-        var position = world.Translation;
-        var scale = new Vector3(axisX.Length(), axisY.Length(), axisZ.Length());
+        var (axisY, position, scale) = Axes(world);
         switch (renderer.Primitive)
         {
             case PrimitiveType.Box:
@@ -47,9 +43,15 @@ internal static class ShapeInstances
                 if (axisY.LengthSquared() < MinAxis) return 0;
                 var radius = 0.5f * MathF.Max(scale.X, scale.Z);
                 var half = MathF.Max(0f, 0.5f * scale.Y - radius);
-                var axis = Vector3.Normalize(axisY);
                 // The recorded capsule has radius 1, its body from y = −1 to 1, its caps centred at the origin.
-                if (half <= 0f) return 0; // Raylib draws no capsule between two equal points.
+                if (half <= 0f)
+                {
+                    // Raylib draws a capsule between two equal points as its two caps, upright.
+                    parts[0] = (new ShapeKey(UnitShape.CapsuleTop, detail), Around(Vector3.UnitY, radius, Vector3.UnitY * radius, position));
+                    parts[1] = (new ShapeKey(UnitShape.CapsuleBottom, detail), Around(Vector3.UnitY, radius, Vector3.UnitY * radius, position));
+                    return 2;
+                }
+                var axis = Vector3.Normalize(axisY);
                 parts[0] = (new ShapeKey(UnitShape.CapsuleBody, detail), Around(axis, radius, axis * half, position));
                 parts[1] = (new ShapeKey(UnitShape.CapsuleTop, detail), Around(axis, radius, axis * radius, position + axis * half));
                 parts[2] = (new ShapeKey(UnitShape.CapsuleBottom, detail), Around(axis, radius, axis * radius, position - axis * half));
@@ -75,6 +77,15 @@ internal static class ShapeInstances
         var m = Matrix4x4.Transpose(recorded) * world;
         m.Translation = position;
         return m;
+    }
+
+    /// <summary>The object's scaled up axis, its position and its scale per axis: the matrix's rows are its scaled axes, its last row its position.</summary>
+    public static (Vector3 AxisY, Vector3 Position, Vector3 Scale) Axes(in Matrix4x4 world)
+    {
+        var axisX = new Vector3(world.M11, world.M12, world.M13);
+        var axisY = new Vector3(world.M21, world.M22, world.M23);
+        var axisZ = new Vector3(world.M31, world.M32, world.M33);
+        return (axisY, world.Translation, new Vector3(axisX.Length(), axisY.Length(), axisZ.Length()));
     }
 
     private static (Vector3 B1, Vector3 B2) RaylibBasis(Vector3 direction)
@@ -104,5 +115,6 @@ internal static class ShapeInstances
         z.X, z.Y, z.Z, 0f,
         t.X, t.Y, t.Z, 1f);
 
-    private static bool IsUniform(Vector3 s) => MathF.Abs(s.X - s.Y) < 1e-4f && MathF.Abs(s.Y - s.Z) < 1e-4f;
+    /// <summary>The same scale on every axis: such a sphere is drawn without its rotation.</summary>
+    public static bool IsUniform(Vector3 s) => MathF.Abs(s.X - s.Y) < 1e-4f && MathF.Abs(s.Y - s.Z) < 1e-4f;
 }

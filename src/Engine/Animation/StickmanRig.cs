@@ -41,7 +41,7 @@ internal sealed class StickmanRig
                 break;
             }
         }
-        foreach (var child in t.Children) Collect(child);
+        foreach (var child in t.ChildList) Collect(child);
     }
 
     public void Apply(StickmanPose pose, JointMask mask)

@@ -46,6 +46,9 @@ public sealed class GameObject : EngineObject
     public bool ActiveInHierarchy => _activeSelf && (transform.Parent is null || transform.Parent.gameObject.ActiveInHierarchy);
     public IReadOnlyList<Component> Components => _components;
 
+    // The list itself for the engine's own walks: a foreach over the interface would box its enumerator every time.
+    internal List<Component> ComponentList => _components;
+
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
     /// <summary>Activates or deactivates this object; components whose effective state changes get OnEnable/OnDisable.</summary>
@@ -95,7 +98,7 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in transform.Children)
+        foreach (var child in transform.ChildList)
         {
             var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
@@ -117,7 +120,7 @@ public sealed class GameObject : EngineObject
         {
             if (c is T t && !c.IsDestroyed) result.Add(t);
         }
-        foreach (var child in transform.Children) child.gameObject.CollectInChildren(result, includeInactive);
+        foreach (var child in transform.ChildList) child.gameObject.CollectInChildren(result, includeInactive);
     }
 
     /// <summary>This object's component, else the nearest ancestor's.</summary>

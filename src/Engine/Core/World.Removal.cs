@@ -44,14 +44,14 @@ public sealed partial class World
                 foreach (var o in subtree)
                 {
                     if (!o.ActiveInHierarchy) continue;
-                    foreach (var c in o.Components)
+                    foreach (var c in o.ComponentList)
                     {
                         if (c is not Transform && c.Awoken && c.enabled && !c.IsDestroyed) Call(c, static x => x.OnDisable());
                     }
                 }
                 foreach (var o in subtree)
                 {
-                    foreach (var c in o.Components)
+                    foreach (var c in o.ComponentList)
                     {
                         if (c is not Transform && c.Awoken && !c.IsDestroyed) Call(c, static x => x.OnDestroy());
                     }
@@ -59,7 +59,7 @@ public sealed partial class World
                 go.transform.DetachFromParent();
                 foreach (var o in subtree)
                 {
-                    foreach (var c in o.Components) MarkComponentRemoved(c);
+                    foreach (var c in o.ComponentList) MarkComponentRemoved(c);
                     o.IsDestroyed = true;
                 }
                 break;
@@ -85,7 +85,7 @@ public sealed partial class World
     private static void CollectSubtree(GameObject go, List<GameObject> into)
     {
         into.Add(go);
-        foreach (var child in go.transform.Children) CollectSubtree(child.gameObject, into);
+        foreach (var child in go.transform.ChildList) CollectSubtree(child.gameObject, into);
     }
 
     private void CompactLists()

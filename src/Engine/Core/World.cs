@@ -328,11 +328,11 @@ public sealed partial class World
 
     private static void CollectActivationSubtree(GameObject go, List<Component> into)
     {
-        foreach (var c in go.Components)
+        foreach (var c in go.ComponentList)
         {
             if (c is not Transform) into.Add(c);
         }
-        foreach (var child in go.transform.Children)
+        foreach (var child in go.transform.ChildList)
         {
             if (child.gameObject.ActiveSelf) CollectActivationSubtree(child.gameObject, into);
         }

@@ -26,12 +26,16 @@ public sealed class PreferenceStore : IDisposable
     // The lock wait of each open attempt (reads are waited on by the driver for up to a second more).
     private const int OpenWaitMs = 1000;
 
-    // Lock waits of a write's attempts: a second copy holds the lock for a few milliseconds per write,
-    // so the first attempt nearly always wins; the last ones ride out a longer stall.
-    private static readonly int[] WriteWaitsMs = [100, 200, 400, 800, 1000];
+    // Attempts of a write at the lock, a short pause apart. Another copy holds the lock for a millisecond
+    // or two per write, so polling often finds a gap soon even while it writes without pause (SQLite's own
+    // wait backs off to 100 ms sleeps, which a busy writer can starve for seconds). About 2.6 s in all.
+    private const int WriteAttempts = 1000;
 
     // Once a write has failed, the next ones try briefly, so a store locked for long does not freeze the game.
-    private static readonly int[] RetryWaitsMs = [50];
+    private const int RetryAttempts = 20;
+
+    // Attempts at the write lock of each open attempt: about a second, like its reads' wait.
+    private const int OpenLockAttempts = 470;
 
     private readonly Dictionary<string, (int Kind, object? Value)> _pending = new(StringComparer.Ordinal);
     private bool _pendingClear;
@@ -100,7 +104,7 @@ public sealed class PreferenceStore : IDisposable
         {
             try
             {
-                if (!TryCommit(WriteWaitsMs))
+                if (!TryCommit(WriteAttempts))
                     Log.Error($"Preferences {string.Join(", ", _pending.Keys.Select(static k => $"'{k}'"))} were lost: {Path} stayed busy.");
             }
             catch (Exception e) when (IsStoreFault(e))
@@ -163,7 +167,7 @@ public sealed class PreferenceStore : IDisposable
         try
         {
             if (!File.Exists(Path)) Recover();
-            if (TryCommit(troubled ? RetryWaitsMs : WriteWaitsMs))
+            if (TryCommit(troubled ? RetryAttempts : WriteAttempts))
             {
                 _troubled = false;
                 if (troubled) Log.Write($"Preferences kept in memory are saved to {Path} now.");
@@ -180,21 +184,35 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>Writes the unsaved values in one immediate transaction; false when the file stayed locked.</summary>
-    private bool TryCommit(int[] waitsMs)
+    private bool TryCommit(int attempts)
     {
-        var db = _connection.Handle!;
+        if (!WithWriteLock(_connection, attempts, WritePending)) return false;
+        _pending.Clear();
+        _pendingClear = false;
+        return true;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> in an immediate transaction and commits it (with no work, only checks
+    /// that the lock can be had); false when the lock stayed with another program for every attempt.
+    /// </summary>
+    private static bool WithWriteLock(SqliteConnection connection, int attempts, Action? work)
+    {
+        var db = connection.Handle!;
+        raw.sqlite3_busy_timeout(db, 0);
         try
         {
-            foreach (var wait in waitsMs)
+            for (var attempt = 0; attempt < attempts; attempt++)
             {
-                raw.sqlite3_busy_timeout(db, wait);
+                // Backoff: 1 ms pauses at first, then 3 ms ones for a lock held longer.
+                if (attempt > 0) Thread.Sleep(attempt < 200 ? 1 : 3);
                 var rc = raw.sqlite3_exec(db, "BEGIN IMMEDIATE");
                 if (IsBusy(rc)) continue;
                 SqliteException.ThrowExceptionForRC(rc, db);
                 try
                 {
-                    WritePending();
-                    rc = raw.sqlite3_exec(db, "COMMIT");
+                    work?.Invoke();
+                    rc = raw.sqlite3_exec(db, work is null ? "ROLLBACK" : "COMMIT");
                     if (IsBusy(rc))
                     {
                         raw.sqlite3_exec(db, "ROLLBACK");
@@ -207,8 +225,6 @@ public sealed class PreferenceStore : IDisposable
                     raw.sqlite3_exec(db, "ROLLBACK");
                     throw;
                 }
-                _pending.Clear();
-                _pendingClear = false;
                 return true;
             }
             return false;
@@ -310,7 +326,7 @@ public sealed class PreferenceStore : IDisposable
             CheckShape(connection);
             Execute(connection, "PRAGMA journal_mode = WAL");
             // Take the write lock once, so a file that another program keeps locked is found now, not at the first save.
-            Execute(connection, "BEGIN IMMEDIATE; ROLLBACK;");
+            if (!WithWriteLock(connection, OpenLockAttempts, null)) throw new SqliteException("database is locked", raw.SQLITE_BUSY);
             return connection;
         }
         catch

@@ -134,7 +134,7 @@ public abstract class Collider : Component
         {
             Component? rigid = null;
             Component? agent = null;
-            foreach (var c in t.gameObject.Components)
+            foreach (var c in t.gameObject.ComponentList)
             {
                 if (!c.enabled || c.IsDestroyed) continue;
                 switch (c)

@@ -61,6 +61,8 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Releases <paramref name="count"/> particles at once (impacts, bursts), emitting or not.</summary>
     public void Emit(int count)
     {
+        // Sized once for the burst: a shot's impact would otherwise grow the list three times.
+        if (count > 0) _particles.EnsureCapacity(Math.Min(_particles.Count + count, MaxParticles));
         for (var i = 0; i < count && _particles.Count < MaxParticles; i++) Spawn();
     }
 

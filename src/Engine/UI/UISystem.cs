@@ -59,7 +59,7 @@ public sealed class UISystem : IEngineSystem
             var scroll = go.GetComponent<ScrollView>();
             if (scroll is not null && scroll.enabled) clip = clip is { } outer ? Intersect(outer, canvas) : canvas;
         }
-        foreach (var child in t.Children) Visit(child, anchor, alpha, clip);
+        foreach (var child in t.ChildList) Visit(child, anchor, alpha, clip);
     }
 
     private static Rect Intersect(Rect a, Rect b)
@@ -82,7 +82,7 @@ public sealed class UISystem : IEngineSystem
             if (node.Alpha <= 0f) continue;
             Rect? clip = node.Clip is { } c ? UICanvas.CanvasToScreen(c) : null;
             var context = new UIDrawContext(node.Screen, node.Alpha, clip, scale);
-            foreach (var component in node.Rect.gameObject.Components)
+            foreach (var component in node.Rect.gameObject.ComponentList)
             {
                 if (component is UIElement element && element.enabled && !element.IsDestroyed) element.Emit(commands, context);
             }
@@ -149,7 +149,7 @@ public sealed class UISystem : IEngineSystem
     private static List<IPointerHandler> Handlers(UIRect rect)
     {
         var result = new List<IPointerHandler>();
-        foreach (var c in rect.gameObject.Components)
+        foreach (var c in rect.gameObject.ComponentList)
         {
             if (c is IPointerHandler h && c.enabled && !c.IsDestroyed && h.AcceptsPointer) result.Add(h);
         }

@@ -3,7 +3,6 @@ using System.Numerics;
 using StickArena.Engine;
 using StickArena.Game.Model;
 using StickArena.Game.Removal;
-using StickArena.Game.Ui;
 
 namespace StickArena.Game.Enemies;
 

@@ -33,7 +33,6 @@ public static class ResourcePaths
     public const string SoundsPrefix = "Sounds/";
     public const string PistolSound = SoundsPrefix + "Pistol";
     public const string ShotgunSound = SoundsPrefix + "Shotgun";
-    public const string LevelsMusic = "Game/LevelsMusic";
 
     /// <summary>The music loop; its object keeps the template's name, "Music", which the match controller looks for.</summary>
     public const string Music = SoundsPrefix + "Music";
@@ -58,6 +57,5 @@ public static class ResourcePaths
         .. PickupWeapons.Select(WeaponPickup),
         .. Enum.GetValues<FoodType>().Select(FoodPickup),
         GoodKill, DoubleKill, TripleKill, MegaKill, PistolSound, ShotgunSound, Music,
-        LevelsMusic,
     ];
 }

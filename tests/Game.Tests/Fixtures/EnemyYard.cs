@@ -7,11 +7,11 @@ using StickArena.Engine;
 using StickArena.Game.Enemies;
 using StickArena.Game.Model;
 
-namespace StickArena.Game.Tests.Enemies;
+namespace StickArena.Game.Tests.Fixtures;
 
 /// <summary>
 /// A flat yard with the game's real content: the match start, the survival HUD and, when asked, the player's
-/// gun fighter facing +Z. Enemies come from their real templates. Pickup templates that the content does not
+/// gun fighter facing +Z (stepped one frame, so he has started). Enemies come from their real templates. Pickup templates that the content does not
 /// have yet get a stand-in, so a weapon drop can be seen either way.
 /// </summary>
 internal sealed class EnemyYard : IDisposable
