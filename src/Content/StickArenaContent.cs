@@ -17,6 +17,8 @@ public static class StickArenaContent
     public static void Register(ContentCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
+        catalog.AddScene(GameScene.Name, GameScene.Build);
+        catalog.AddScene(SurvivalScene.Name, SurvivalScene.Build);
         catalog.AddScene(MainCharacterScene.Name, MainCharacterScene.Build);
         catalog.AddScene(BadGuyScene.Name, BadGuyScene.Build);
         catalog.AddScene(SelectTeamScene.Name, SelectTeamScene.Build);

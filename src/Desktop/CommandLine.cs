@@ -11,10 +11,10 @@ internal static class CommandLine
     public static RootCommand Build(ContentCatalog catalog, Func<LaunchOptions, int> run)
     {
         var scenes = string.Join(", ", catalog.SceneNames.Order(StringComparer.Ordinal));
-        var defaultScene = DefaultScene(catalog);
+        var defaultScene = BootScene;
         var scene = new Option<string>("--scene")
         {
-            Description = $"Scene to start with. Scenes: {scenes}.",
+            Description = $"Scene to start with (default \"{BootScene}\", the boot scene, which opens the team screen). Scenes: {scenes}.",
             DefaultValueFactory = _ => defaultScene,
             HelpName = "NAME",
         };
@@ -133,9 +133,6 @@ internal static class CommandLine
         return null;
     }
 
-    /// <summary>The boot scene "Game"; until a build holds it, the player sandbox.</summary>
-    public static string DefaultScene(ContentCatalog catalog) => catalog.HasScene(BootScene) ? BootScene : SandboxScene;
-
-    private const string BootScene = "Game";
-    private const string SandboxScene = "MainCharacter";
+    /// <summary>The boot scene, where a plain start begins.</summary>
+    public const string BootScene = "Game";
 }

@@ -181,8 +181,9 @@ public static class SurvivalHud
         restart = HudStyle.MenuButton(t, "ButtonRestart", new Rect(490f, 380f, 300f, 64f), "RESTART", HudStyle.Grey);
         menu = HudStyle.MenuButton(t, "ButtonMenu", new Rect(490f, 456f, 146f, 64f), "TEAMS", HudStyle.Grey);
         levels = HudStyle.MenuButton(t, "ButtonLevels", new Rect(644f, 456f, 146f, 64f), "LEVELS", HudStyle.Grey);
-        version = UIBuilder.Button(t, "ButtonVersion", new Rect(20f, 660f, 110f, 40f), "Version", new Color(1f, 1f, 1f, 0.18f), fontSize: 18f);
-        versionText = HudStyle.Label(t, "TextVersion", new Rect(140f, 660f, 400f, 40f), "", 18f, new Color(1f, 1f, 1f, 0.8f), TextAlignment.MiddleLeft);
+        // Right of the corner that the consent banner takes while paused.
+        version = UIBuilder.Button(t, "ButtonVersion", new Rect(184f, 664f, 110f, 40f), "Version", new Color(1f, 1f, 1f, 0.18f), fontSize: 18f);
+        versionText = HudStyle.Label(t, "TextVersion", new Rect(304f, 664f, 400f, 40f), "", 18f, new Color(1f, 1f, 1f, 0.8f), TextAlignment.MiddleLeft);
         return panel;
     }
 

@@ -16,16 +16,16 @@ public static class SurvivalArena
     public const float Half = 150f;
     public const string SpawnerName = "EnemySpawner";
 
-    /// <summary>Player starts round the middle of the arena, none in the open far from cover.</summary>
+    /// <summary>Player starts round the village, each in an open spot, so the following camera has room whichever way the player faces.</summary>
     public static readonly Vector3[] PlayerStarts =
     [
-        new(0f, 0f, -6f), new(22f, 0f, 14f), new(-24f, 0f, 10f), new(18f, 0f, -26f), new(-16f, 0f, -28f), new(4f, 0f, 30f),
+        new(0f, 0f, -20f), new(24f, 0f, 0f), new(-28f, 0f, 4f), new(0f, 0f, 24f), new(-32f, 0f, -20f), new(24f, 0f, -32f),
     ];
 
     /// <summary>
-    /// Enemy points on three rings round the middle (78, 122 and 135 units out): from every start some of the
-    /// near ring lie inside 80 and most of the outer rings between 80 and 160. The rings are interleaved, so
-    /// the spawner's fixed team overrides (indices 0 to 14) fall on all three.
+    /// Enemy points on four rings round the middle (50, 78, 122 and 135 units out): from every start the inner
+    /// ring and some of the near ring lie inside 80, most of the outer rings between 80 and 160. The rings are
+    /// interleaved, so the spawner's fixed team overrides (indices 0 to 14) fall on all of them.
     /// </summary>
     public static readonly Vector3[] EnemySpawnPoints = BuildEnemyPoints();
 
@@ -92,7 +92,8 @@ public static class SurvivalArena
         var points = new List<Vector3>();
         for (var i = 0; i < 8; i++)
         {
-            // Near, middle and outer ring in turn; each ring turned a little against the others.
+            // Inner, near, middle and outer ring in turn; each ring turned a little against the others.
+            if (i % 2 == 1) points.Add(OnRing(50f, i * 45f + 20f));
             points.Add(OnRing(78f, i * 45f + 10f));
             points.Add(OnRing(122f, i * 45f + 30f));
             if (i % 2 == 0) points.Add(OnRing(135f, i * 45f + 5f));

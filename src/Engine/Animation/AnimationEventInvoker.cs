@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -12,15 +13,27 @@ internal static class AnimationEventInvoker
     {
         var go = owner.gameObject;
         var found = false;
-        foreach (var c in go.Components.ToArray())
+        // A copy, as a called method may add or remove components; rented, as clip events fire all the time.
+        var count = go.Components.Count;
+        var components = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (c is Transform || c.IsDestroyed) continue;
-            var method = Methods.GetOrAdd((c.GetType(), functionName), static key => Find(key.Item1, key.Item2));
-            if (method is null) continue;
-            found = true;
-            if (!c.enabled || !c.Awoken || c.DestroyRequested) continue;
-            var call = method.CreateDelegate<Action>(c);
-            go.World.Call(c, static (_, action) => action(), call);
+            for (var i = 0; i < count; i++) components[i] = go.Components[i];
+            for (var i = 0; i < count; i++)
+            {
+                var c = components[i];
+                if (c is Transform || c.IsDestroyed) continue;
+                var method = Methods.GetOrAdd((c.GetType(), functionName), static key => Find(key.Item1, key.Item2));
+                if (method is null) continue;
+                found = true;
+                if (!c.enabled || !c.Awoken || c.DestroyRequested) continue;
+                var call = method.CreateDelegate<Action>(c);
+                go.World.Call(c, static (_, action) => action(), call);
+            }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
         }
         if (!found) Log.Error($"Animation event '{functionName}' of {source} on '{go.Name}' found no component with a method of that name.");
     }

@@ -91,7 +91,7 @@ public sealed class Animator : Component, IAnimationEventSink
             {
                 var (trigger, target) = transitions[i];
                 if (!_triggers.Contains(trigger)) continue;
-                var next = layer.States.Find(s => s.Name == target);
+                var next = layer.Find(target);
                 if (next is null)
                 {
                     Log.Error($"Animator on '{Name}': state '{state.Name}' leads to unknown state '{target}'.");
@@ -117,7 +117,7 @@ public sealed class Animator : Component, IAnimationEventSink
         if (outcome == Playback.Outcome.Interrupted) return;
         layer.Time = time;
         if (outcome != Playback.Outcome.Finished) return;
-        var next = state.Next is null ? null : layer.States.Find(s => s.Name == state.Next);
+        var next = state.Next is null ? null : layer.Find(state.Next);
         if (next is not null) Enter(layer, next, 0f);
         else layer.Finished = true;
     }
@@ -142,7 +142,7 @@ public sealed class Animator : Component, IAnimationEventSink
         for (var i = 0; i < _layers.Count; i++)
         {
             if (layer >= 0 && i != layer) continue;
-            var state = _layers[i].States.Find(s => s.Name == name);
+            var state = _layers[i].Find(name);
             if (state is not null) return (_layers[i], state);
         }
         return (null, null);
@@ -185,5 +185,15 @@ public sealed class Animator : Component, IAnimationEventSink
         public float Time;
         public bool Finished;
         public int Generation;
+
+        // A loop rather than a predicate: a lambda capturing the name would be allocated on every step.
+        public AnimatorState? Find(string name)
+        {
+            for (var i = 0; i < States.Count; i++)
+            {
+                if (States[i].Name == name) return States[i];
+            }
+            return null;
+        }
     }
 }

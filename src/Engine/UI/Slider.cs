@@ -45,8 +45,14 @@ public sealed class Slider : UIElement, IPointerHandler
             if (_fill is not null) _fill.FillAmount = v;
             if (v == _value) return;
             _value = v;
-            foreach (var listener in _listeners.ToArray()) World.Current.RunGuarded($"slider '{Name}'", () => listener(v));
+            if (_listeners.Count > 0) Notify(v);
         }
+    }
+
+    // Apart from the setter, which runs every frame for a HUD bar: the closure is made only when someone listens.
+    private void Notify(float v)
+    {
+        foreach (var listener in _listeners.ToArray()) World.Current.RunGuarded($"slider '{Name}'", () => listener(v));
     }
 
     public void AddListener(Action<float> listener)

@@ -42,6 +42,11 @@ public sealed class GameUIView : Component
     internal Color _colorXpSliderWhite = Color.White;
     internal Color _colorLevelTextWhite = Color.White;
 
+    // What the score and clock texts show now.
+    private int _shownRed = int.MinValue;
+    private int _shownBlue = int.MinValue;
+    private (int Minutes, int Seconds) _shownClock = (int.MinValue, 0);
+
     /// <summary>The HUD of the running scene; absent once its scene is gone.</summary>
     public static GameUIView? Instance;
 
@@ -106,9 +111,23 @@ public sealed class GameUIView : Component
         {
             UpdateHealthBar();
         }
-        _scoreRedText.text = "红:" + GameModel.ScoreRed.ToString(CultureInfo.InvariantCulture);
-        _scoreBlueText.text = "蓝: " + GameModel.ScoreBlue.ToString(CultureInfo.InvariantCulture);
-        _matchTimeText.text = MatchClockText(GameModel.MatchTime);
+        // Written only when they change: new texts every frame would keep the collector busy for nothing.
+        if (GameModel.ScoreRed != _shownRed)
+        {
+            _shownRed = GameModel.ScoreRed;
+            _scoreRedText.text = "红:" + _shownRed.ToString(CultureInfo.InvariantCulture);
+        }
+        if (GameModel.ScoreBlue != _shownBlue)
+        {
+            _shownBlue = GameModel.ScoreBlue;
+            _scoreBlueText.text = "蓝: " + _shownBlue.ToString(CultureInfo.InvariantCulture);
+        }
+        var clock = ((int)(GameModel.MatchTime / 60f), (int)(GameModel.MatchTime % 60f));
+        if (clock != _shownClock)
+        {
+            _shownClock = clock;
+            _matchTimeText.text = MatchClockText(GameModel.MatchTime);
+        }
     }
 
     /// <summary>Whole minutes and the whole seconds left over, each with at least two digits (425.9 s: "07:05").</summary>

@@ -202,4 +202,43 @@ public sealed class SandboxPlayTests : IDisposable
         Assert.All(props.Zip(start), pair => Assert.True(Vector3.Distance(pair.First.transform.Position, pair.Second) > 0.05f));
         Assert.All(props, p => Assert.True(p.transform.Position.Y > -0.1f));
     }
+
+    [Theory]
+    [InlineData("MainCharacter", "ButtonMenu", "SelectTeam")]
+    [InlineData("MainCharacter", "ButtonRestart", "MainCharacter")]
+    [InlineData("BadGuy", "ButtonMenu", "SelectTeam")]
+    [InlineData("BadGuy", "ButtonRestart", "BadGuy")]
+    public void A_sandbox_pause_panel_button_leaves_for_its_scene_at_full_speed(string sandbox, string button, string scene)
+    {
+        Load(sandbox);
+        var first = GameObject.Find("Sandbox");
+        GameObject.Find("ButtonPause")!.GetComponent<Button>()!.Click();
+        _host.Step();
+
+        GameObject.Find(button)!.GetComponent<Button>()!.Click();
+        _host.Step();
+
+        Assert.Equal(scene, SceneManager.ActiveSceneName);
+        Assert.False(first.Exists());
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Empty(_host.ErrorLines);
+    }
+
+    [Fact]
+    public void The_levels_button_leads_to_the_menu_or_is_not_shown()
+    {
+        Load("MainCharacter");
+        GameObject.Find("ButtonPause")!.GetComponent<Button>()!.Click();
+        _host.Step();
+        var levels = GameObject.Find("ButtonLevels");
+
+        if (!SceneManager.IsRegistered("Menu"))
+        {
+            Assert.Null(levels);
+            return;
+        }
+        levels!.GetComponent<Button>()!.Click();
+        _host.Step();
+        Assert.Equal("Menu", SceneManager.ActiveSceneName);
+    }
 }

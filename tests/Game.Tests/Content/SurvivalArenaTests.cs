@@ -23,7 +23,7 @@ public sealed class SurvivalArenaTests : IDisposable
         var from = SurvivalArena.PlayerStarts[start];
         var distances = SurvivalArena.EnemySpawnPoints.Select(p => Vector3.Distance(p, from)).ToList();
 
-        Assert.True(distances.Count(d => d is > 10f and < 80f) >= 3, $"start {start}: {string.Join(", ", distances)}");
+        Assert.True(distances.Count(d => d is > 10f and < 80f) >= 6, $"start {start}: {string.Join(", ", distances)}");
         Assert.True(distances.Count(d => d is > 80f and < 160f) >= 8, $"start {start}: {string.Join(", ", distances)}");
     }
 
@@ -62,6 +62,18 @@ public sealed class SurvivalArenaTests : IDisposable
             if (nearest < 1.5f) faults.Add($"{p} is {nearest} from cover.");
         }
         Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void Every_start_has_room_round_it_for_the_following_camera()
+    {
+        var solids = World.FindAll<Collider>().Where(c => !c.IsTrigger && c.Name is not ("Ground" or "Bounds")).ToList();
+
+        var cramped = SurvivalArena.PlayerStarts
+            .Select(p => (p, nearest: solids.Min(c => Flat(Vector3.Clamp(p, c.Bounds.Min, c.Bounds.Max) - p).Length())))
+            .Where(s => s.nearest < 7f).Select(s => $"{s.p} is {s.nearest} from cover").ToList();
+
+        Assert.Empty(cramped);
     }
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
