@@ -51,7 +51,16 @@ internal static class DesktopProcess
     /// xvfb-run keeps it in a temporary folder of its own and exits with 5, hiding the game's exit code,
     /// when that folder cannot be removed (seen with many runs at once).
     /// </summary>
-    public static string[] VirtualScreenArguments(string authority) => ["-a", "-f", authority, "-s", "-screen 0 1280x720x24"];
+    public static string[] VirtualScreenArguments(string authority) =>
+        ["-a", "-n", NextServerNumber().ToString(System.Globalization.CultureInfo.InvariantCulture), "-f", authority, "-s", "-screen 0 1280x720x24"];
+
+    private static int _servers;
+
+    /// <summary>
+    /// Where xvfb-run starts looking for a free display: a different number for each run of this process (and
+    /// apart from other test processes), since two runs that look from the same number at once can both take it.
+    /// </summary>
+    private static int NextServerNumber() => 100 + Environment.ProcessId % 50 * 40 + Interlocked.Increment(ref _servers) % 40;
 
     /// <summary>A fresh path for one virtual screen's X authority file; the caller deletes it.</summary>
     public static string VirtualScreenAuthority() => Path.Combine(Path.GetTempPath(), "stickarena-xauth-" + Guid.NewGuid().ToString("N"));
