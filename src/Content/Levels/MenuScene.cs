@@ -56,7 +56,7 @@ public static class MenuScene
         SandboxSet.Tree(new Vector3(6f, 0f, 11f), 5.5f);
         SandboxSet.TreeRing(24f, 24, seed: 8);
         // A golden marker turning beside him.
-        LevelKit.Spinner(null, new Vector3(4.6f, 2.6f, 4.5f));
+        LevelKit.Spinner(null, new Vector3(7.5f, 3.2f, 7f));
 
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         go.transform.Position = new Vector3(-0.4f, 1.7f, -3.8f);
