@@ -31,11 +31,12 @@ if [ -z "$scenes" ]; then
   if dotnet "$exe" --help | grep -q "Survival"; then scenes="$scenes Survival"; fi
 fi
 
-display=()
-if command -v xvfb-run >/dev/null 2>&1; then display=(xvfb-run -a -s "-screen 0 1280x720x24"); fi
-
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
+
+display=()
+# The X authority in our own folder: xvfb-run's own temporary folder makes it fail now and then under load.
+if command -v xvfb-run >/dev/null 2>&1; then display=(xvfb-run -a -f "$work/xauth" -s "-screen 0 1280x720x24"); fi
 
 median() { sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) print "nan"; else if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 

@@ -34,10 +34,27 @@ internal static class DesktopProcess
     {
         var display = WindowDisplays.Current;
         Skip.If(display == WindowDisplay.None, WindowDisplays.SkipReason);
-        return display == WindowDisplay.VirtualScreen
-            ? Run("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", DesktopAssembly, .. arguments], removeDisplay: false)
-            : Run("dotnet", [DesktopAssembly, .. arguments], removeDisplay: false);
+        if (display == WindowDisplay.UserDisplay) return Run("dotnet", [DesktopAssembly, .. arguments], removeDisplay: false);
+        var authority = VirtualScreenAuthority();
+        try
+        {
+            return Run("xvfb-run", [.. VirtualScreenArguments(authority), "dotnet", DesktopAssembly, .. arguments], removeDisplay: false);
+        }
+        finally
+        {
+            File.Delete(authority);
+        }
     }
+
+    /// <summary>
+    /// xvfb-run's arguments for a 1280×720 screen whose X authority is the given file: left to itself,
+    /// xvfb-run keeps it in a temporary folder of its own and exits with 5, hiding the game's exit code,
+    /// when that folder cannot be removed (seen with many runs at once).
+    /// </summary>
+    public static string[] VirtualScreenArguments(string authority) => ["-a", "-f", authority, "-s", "-screen 0 1280x720x24"];
+
+    /// <summary>A fresh path for one virtual screen's X authority file; the caller deletes it.</summary>
+    public static string VirtualScreenAuthority() => Path.Combine(Path.GetTempPath(), "stickarena-xauth-" + Guid.NewGuid().ToString("N"));
 
     public static Result RunWithoutDisplay(params string[] arguments) =>
         Run("dotnet", [DesktopAssembly, .. arguments], removeDisplay: true);

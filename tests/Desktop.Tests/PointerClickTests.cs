@@ -24,12 +24,14 @@ public sealed class PointerClickTests : IDisposable
             $"--data-dir '{_folder}/data' --screenshot '{shot}' > '{output}' 2>&1 & " +
             $"for i in $(seq 300); do grep -q 'Started scene' '{output}' 2>/dev/null && break; sleep 0.1; done; " +
             "sleep 1.5; xdotool mousemove 1200 343 click 1; wait";
-        using var process = Process.Start(new ProcessStartInfo("xvfb-run")
+        var start = new ProcessStartInfo("xvfb-run")
         {
-            ArgumentList = { "-a", "-s", "-screen 0 1280x720x24", "bash", "-c", script },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        foreach (var a in DesktopProcess.VirtualScreenArguments(Path.Combine(_folder, "xauth"))) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "bash", "-c", script }) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEnd();
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the run did not finish");
         Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {errors}\n{File.ReadAllText(output)}");

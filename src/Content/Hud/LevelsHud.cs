@@ -26,7 +26,7 @@ public static class LevelsHud
         bars.RectTransform.Anchor = UIAnchor.TopLeft;
         view._healthBar = SurvivalHud.Bar(bars.transform, "HealthBar", 14f, HudStyle.Health, HudIcons.Heart, new Color(1f, 0.3f, 0.3f));
         view._ammoBar = SurvivalHud.Bar(bars.transform, "AmmoBar", 52f, HudStyle.Ammo, HudIcons.Bullet, Color.White);
-        view._textTimeSurvived = HudStyle.Label(game, "TextTimeSurvived", new Rect(540f, 14f, 200f, 54f), "", 20f);
+        view._textTimeSurvived = HudStyle.Label(game, "TextTimeSurvived", new Rect(540f, 60f, 200f, 44f), "", 20f);
         view._textTimeSurvived.RectTransform.Anchor = UIAnchor.Top;
         var pause = UIBuilder.Button(game, "ButtonPause", new Rect(1206f, 14f, 60f, 60f), "II", new Color(0.1f, 0.12f, 0.16f, 0.7f), fontSize: 30f);
         pause.RectTransform.Anchor = UIAnchor.TopRight;

@@ -53,13 +53,15 @@ public static class GameLevelsScene
         new GameObject("PreloadStuff").AddComponent<PreloadStuff>()._textures = [.. LevelTextures.All];
     }
 
-    /// <summary>The level's number and name at the top of the game panel, above the HUD's own time line.</summary>
+    /// <summary>
+    /// The level's number and name in the HUD's top-centre line: nothing in the levels mode writes the time
+    /// there, so the line is free for it.
+    /// </summary>
     private static void LevelTitle(GameUIViewLevels view)
     {
         var level = Math.Clamp(GameModel.LevelIndex, 1, GameModel.LevelIndexMax);
-        var text = "LEVEL " + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + "  -  " + LevelScenes.Title(level);
-        var title = HudStyle.Label(view._uiGame.transform, "LevelTitle", new Rect(440f, 16f, 400f, 40f), text, 26f, HudStyle.LevelText);
-        title.RectTransform.Anchor = UIAnchor.Top;
+        view._textTimeSurvived.text = "LEVEL " + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + "  -  " + LevelScenes.Title(level);
+        view._textTimeSurvived.Color = HudStyle.LevelText;
     }
 
     /// <summary>The view until the level's player (with his own following camera) is in: the sky over the fade.</summary>

@@ -23,7 +23,7 @@ internal sealed class EnemySpawnOverlay : Component
         ("Red", ResourcePaths.EnemyRed),
     ];
 
-    /// <summary>Top-left corner of the first button, in canvas units: under the object toggles.</summary>
+    /// <summary>Top-left corner of the first button, in canvas units; the sandbox puts it under the object toggles.</summary>
     public Rect Area = new(20f, 280f, Width, Height);
 
     protected override void OnGui(Gui gui)

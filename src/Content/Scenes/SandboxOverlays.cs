@@ -40,6 +40,8 @@ internal static class SandboxOverlays
         toggles._screenPos = TogglesPosition;
         if (!weaponSwitch) return;
         overlays.AddComponent<WeaponTestOverlay>();
-        overlays.AddComponent<EnemySpawnOverlay>();
+        // The enemy buttons go under the last toggle row (rows are 20 units apart), however many objects there are.
+        var spawn = overlays.AddComponent<EnemySpawnOverlay>();
+        spawn.Area = spawn.Area with { Y = TogglesPosition.Y + 20f * toggled.Count + 8f };
     }
 }

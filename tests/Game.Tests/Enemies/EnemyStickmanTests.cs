@@ -217,6 +217,24 @@ public sealed class EnemyStickmanTests
         Assert.Empty(yard.Host.ErrorLines);
     }
 
+    [Fact]
+    public void A_stickman_placed_before_any_match_has_set_its_counts_up_still_sets_up_fights_and_dies()
+    {
+        using var yard = new EnemyYard(player: Vector3.Zero);
+        GameModel.AliveByTeam = null;
+        var red = EnemyYard.Spawn(2, new Vector3(0f, 0f, 20f));
+        yard.Host.StepSeconds(0.2f);
+
+        Assert.Contains(red, GameModel.Enemies!);
+        Assert.Equal(nameof(EnemyStickman.ChaseTick), red.FrameAction!.Method.Name);
+        red.GetDamage(2f, byPlayer: true);
+        yard.Host.Step();
+
+        Assert.False(red.Exists());
+        Assert.Null(GameModel.AliveByTeam);
+        Assert.Empty(yard.Host.ErrorLines);
+    }
+
     [Theory]
     [InlineData(false, true, 1f)]
     [InlineData(true, true, 0.3f)]

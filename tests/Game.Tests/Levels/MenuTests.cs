@@ -98,6 +98,28 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void Tour_the_survival_button_starts_a_survival_run_for_the_side_last_chosen()
+    {
+        // The real "Survival" when the content has it; until then an empty stand-in of that name.
+        _host.Dispose();
+        _host = new HeadlessHost(static catalog =>
+        {
+            StickArenaContent.Register(catalog);
+            if (!catalog.HasScene("Survival")) catalog.AddScene("Survival", static () => { });
+        });
+        GameModel.Team = 2;
+        OpenMenu();
+
+        Click("MenuUI/MainMenuUI/Column/ButtonSurvival");
+        _host.StepSeconds(1f);
+
+        Assert.Equal("Survival", SceneManager.ActiveSceneName);
+        Assert.Equal(2, GameModel.Team);
+        Assert.True(GameModel.LaunchLogged);
+        Assert.Empty(_host.ErrorLines);
+    }
+
+    [Fact]
     public void Back_leads_from_the_list_to_the_main_panel_and_the_version_button_shows_the_version()
     {
         var menu = OpenMenu();
