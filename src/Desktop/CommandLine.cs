@@ -70,7 +70,7 @@ internal static class CommandLine
             CustomParser = result => WholeNumber(result, "--height", MinSize, MaxSize, "a size in pixels"),
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen." };
-        var renderer = new Option<RendererKind>("--renderer") { Description = "How the 3-D view is drawn: batched (the default) or direct, shape by shape.", DefaultValueFactory = _ => RendererKind.Batched, HelpName = "batched|direct" };
+        var renderer = new Option<RendererKind>("--renderer") { Description = "How the 3-D view is drawn: batched (the default) or direct, shape by shape.", DefaultValueFactory = _ => RendererKind.Batched, HelpName = "batched|direct", CustomParser = Renderer };
         var frameTimes = new Option<string?>("--frame-times") { Description = "Write each frame's time in milliseconds to this file, one a line, with the frame rate uncapped.", HelpName = "FILE" };
         frameTimes.Validators.Add(result =>
         {
@@ -116,7 +116,15 @@ internal static class CommandLine
         return 0;
     }
 
-    private static float? PositiveSeconds(ArgumentResult result)
+    private static RendererKind Renderer(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
+        if (Enum.TryParse<RendererKind>(text, ignoreCase: true, out var kind) && Enum.IsDefined(kind) && !int.TryParse(text, CultureInfo.InvariantCulture, out _)) return kind;
+        result.AddError($"--renderer takes batched or direct; '{text}' is not one.");
+        return RendererKind.Batched;
+    }
+
+        private static float? PositiveSeconds(ArgumentResult result)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value > 0f && float.IsFinite(value))

@@ -74,7 +74,8 @@ public sealed class SmokeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--renderer", "sideways", "sideways")]
+    [InlineData("--renderer", "sideways", "--renderer takes batched or direct; 'sideways' is not one.")]
+    [InlineData("--renderer", "1", "--renderer takes batched or direct; '1' is not one.")]
     [InlineData("--frame-times", "", "--frame-times takes the path of a file")]
     public void A_bad_renderer_or_frame_times_flag_is_refused(string flag, string value, string message)
     {
