@@ -10,7 +10,8 @@ namespace StickArena.Bench;
 /// <summary>
 /// A long headless session as a player would have it: from the boot scene through the team screen into
 /// survival, with a scripted player who walks, turns, fires, heads for pickups, speaks, and pauses and
-/// resumes at random, through deaths, reloads and team victories. Every frame is 1/60 s. Any exception
+/// resumes at random (now and then leaving for the team screen to pick a side again), through deaths,
+/// reloads and team victories. Every frame is 1/60 s. Any exception
 /// ends the run; every error line is kept. The bench's <c>soak</c> case and a short test both run it.
 /// </summary>
 internal sealed class SurvivalSoak
@@ -162,7 +163,8 @@ internal sealed class SurvivalSoak
 
         if (_pausedFrames > 0)
         {
-            if (--_pausedFrames == 0) Click("ButtonResume");
+            // Now and then the player leaves for the team screen from the pause panel and picks a side again.
+            if (--_pausedFrames == 0) Click(_script.NextDouble() < 0.12 ? "ButtonMenu" : "ButtonResume");
             return;
         }
         // Between a death and the reload the HUD is gone and the player can only wait.
