@@ -38,6 +38,11 @@ public abstract class EnemyBase : Component
 
     public bool IsFriendlyToPlayer => _isFriendlyToPlayer;
 
+    /// <summary>The current state's per-frame step; none before set-up.</summary>
+    public Action? FrameAction;
+
+    private bool _dead;
+
     public void SetMinDetectDist(float value) => _minDetectDist = value;
 
     /// <summary>Takes <paramref name="amount"/> off the health; every hit is reported before the death test.</summary>
@@ -89,6 +94,41 @@ public abstract class EnemyBase : Component
         }
         _target = chosen;
     }
+
+    /// <summary>Runs the current state's step; a paused game (frame time 0) steps nothing.</summary>
+    private protected void StepState()
+    {
+        if (Time.DeltaTime <= 0f) return;
+        FrameAction?.Invoke();
+    }
+
+    /// <summary>Grows to a random size from <paramref name="min"/> up to <paramref name="min"/> + <paramref name="spread"/>.</summary>
+    private protected float ScaleRandomly(float min, float spread)
+    {
+        var s = min + spread * Rng.Value;
+        transform.LocalScale = new Vector3(s, s, s);
+        return s;
+    }
+
+    /// <summary>True the first time only: hits arriving before the object is gone at the end of the frame kill once.</summary>
+    private protected bool MarkDead()
+    {
+        if (_dead) return false;
+        _dead = true;
+        return true;
+    }
+
+    /// <summary>The plain death: the body, the player's kill, out of the living list, gone.</summary>
+    private protected void DieWithRagdoll(bool byPlayer)
+    {
+        if (!MarkDead()) return;
+        CreateRagdoll();
+        if (byPlayer) GameModel.AddKill();
+        GameModel.Enemies?.Remove(this);
+        Destroy(gameObject);
+    }
+
+    private protected float DistanceToTarget() => Vector3.Distance(transform.Position, _target!.Position);
 
     /// <summary>After every hit, the killing one included.</summary>
     protected virtual void OnGetDamage(bool byPlayer) { }

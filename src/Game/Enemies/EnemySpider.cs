@@ -30,7 +30,6 @@ public sealed class EnemySpider : EnemyBase
     internal float _attackDist;
     internal float _timeSeeingPlayer;
     internal ClipPlayer _characterAnimation = null!;
-    internal Action? FrameAction;
     internal bool _canSeePlayer;
 
     /// <summary>Set in the scene; the spider makes no sound of its own.</summary>
@@ -39,14 +38,12 @@ public sealed class EnemySpider : EnemyBase
     internal Transform _lavaBallPos = null!;
     internal float _attackDistMin;
     internal float _attackDistMax;
-    private bool _dead;
 
     protected override void OnStart()
     {
         WeaponSettings.Init();
         _characterAnimation[WalkAnimationName].Speed = 0.5f;
-        var s = 1f + 0.4f * Rng.Value;
-        transform.LocalScale = new Vector3(s, s, s);
+        ScaleRandomly(1f, 0.4f);
         Invoke(Init, 0.01f);
     }
 
@@ -64,12 +61,8 @@ public sealed class EnemySpider : EnemyBase
         EnterChase();
     }
 
-    protected override void OnUpdate()
-    {
-        // A paused game (frame time 0) throws nothing: the throw step would otherwise start a ball every frame.
-        if (Time.DeltaTime <= 0f) return;
-        FrameAction?.Invoke();
-    }
+    // A paused game (frame time 0) throws nothing: the throw step would otherwise start a ball every frame.
+    protected override void OnUpdate() => StepState();
 
     /// <summary>
     /// Counts unbroken sight of the target from 2 units above the spider's feet; a ray that meets nothing counts as
@@ -181,18 +174,8 @@ public sealed class EnemySpider : EnemyBase
     public void PauseFiring() { }
 
     /// <summary>Runs once, however many hits arrive before the object is gone at the end of the frame.</summary>
-    protected override void OnDie(bool byPlayer)
-    {
-        if (_dead) return;
-        _dead = true;
-        CreateRagdoll();
-        if (byPlayer) GameModel.AddKill();
-        GameModel.Enemies?.Remove(this);
-        Destroy(gameObject);
-    }
+    protected override void OnDie(bool byPlayer) => DieWithRagdoll(byPlayer);
 
     /// <summary>The body is left unscaled; its template removes it in time.</summary>
     protected override void CreateRagdoll() => ResourceSpawner.SpawnSpiderRagdoll(transform.Position, transform.Rotation);
-
-    private float DistanceToTarget() => Vector3.Distance(transform.Position, _target!.Position);
 }

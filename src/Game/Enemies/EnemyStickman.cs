@@ -32,9 +32,6 @@ public sealed partial class EnemyStickman : EnemyBase
     internal float _timeSeeingPlayer;
     internal ClipPlayer _characterAnimationTop = null!;
 
-    /// <summary>The current state's per-frame step; none before set-up.</summary>
-    public Action? FrameAction;
-
     internal WeaponType _weapon = WeaponType.None;
     internal StickmanWeaponsView _weaponsView = null!;
     internal bool _canSeeTarget;
@@ -66,8 +63,7 @@ public sealed partial class EnemyStickman : EnemyBase
 
     protected override void OnStart()
     {
-        var scale = 1f + 0.4f * Rng.Value;
-        transform.LocalScale = new Vector3(scale);
+        ScaleRandomly(1f, 0.4f);
         GameModel.FriendlySpeech += OnPlayersFriendlySpeech;
         Invoke(Init, 0.01f);
     }
@@ -189,7 +185,7 @@ public sealed partial class EnemyStickman : EnemyBase
             EnterIdle();
             return;
         }
-        if ((DistanceToTarget > _playerRadiusShoot || _timeSeeingPlayer < SightTimeToStop) && _agent.IsOnNavMesh)
+        if ((DistanceToTarget() > _playerRadiusShoot || _timeSeeingPlayer < SightTimeToStop) && _agent.IsOnNavMesh)
             _agent.SetDestination(_target.Position);
         else
             EnterIdle();
@@ -204,7 +200,7 @@ public sealed partial class EnemyStickman : EnemyBase
         }
         CheckCanSeeTarget();
         FaceTarget();
-        if (DistanceToTarget > _playerRadiusShoot + ChaseMargin) EnterChase();
+        if (DistanceToTarget() > _playerRadiusShoot + ChaseMargin) EnterChase();
         else if (_canSeeTarget) EnterShoot();
     }
 
@@ -219,7 +215,7 @@ public sealed partial class EnemyStickman : EnemyBase
         FaceTarget();
         if (_lastShotTime < Time.TimeSinceLevelLoad - ContinuousShotSpacing && !IsBurstWeapon) FireShot();
         if (!_target.Exists()) return;
-        var distance = DistanceToTarget;
+        var distance = DistanceToTarget();
         if (distance > _playerRadiusShoot + ChaseMargin || !_canSeeTarget) EnterChase();
         // After the chase test on purpose: a seen or close target whose shoot clip has ended is fired at again at once.
         if (_characterAnimationTop[ShootAnimationName].Time == 0f && (distance < CloseRange || _canSeeTarget)) EnterShoot();
@@ -267,8 +263,6 @@ public sealed partial class EnemyStickman : EnemyBase
     }
 
     private bool IsBurstWeapon => WeaponSettings.GetWeaponClass(_weapon) is WeaponClass.Pistol or WeaponClass.Rifle;
-
-    private float DistanceToTarget => Vector3.Distance(transform.Position, _target!.Position);
 
     /// <summary>Turns round the vertical only, so a target above or below never tilts the stickman.</summary>
     private void FaceTarget()

@@ -26,11 +26,9 @@ public sealed class EnemyStickmanMelee : EnemyBase
 
     internal NavMeshAgent _agent = null!;
     internal ClipPlayer _characterAnimation = null!;
-    internal Action? FrameAction;
     internal GameObject[] _weapons = [];
     internal int _weaponIndex;
     internal float _attackDistance = 3f;
-    private bool _dead;
 
     protected override void Start()
     {
@@ -40,18 +38,13 @@ public sealed class EnemyStickmanMelee : EnemyBase
         {
             if (i != _weaponIndex) Destroy(_weapons[i]);
         }
-        var s = 0.45f + 0.4f * Rng.Value;
-        transform.LocalScale = new Vector3(s, s, s);
+        var s = ScaleRandomly(0.45f, 0.4f);
         _attackDistance += 3f * s;
         Invoke(Init, 0.01f);
     }
 
-    protected override void Update()
-    {
-        // A paused game (frame time 0) stands still rather than striking or turning every frame.
-        if (Time.DeltaTime <= 0f) return;
-        FrameAction?.Invoke();
-    }
+    // A paused game (frame time 0) stands still rather than striking or turning every frame.
+    protected override void Update() => StepState();
 
     public void Init()
     {
@@ -157,15 +150,7 @@ public sealed class EnemyStickmanMelee : EnemyBase
     }
 
     /// <summary>Runs once, however many hits arrive before the object is gone at the end of the frame.</summary>
-    protected override void OnDie(bool byPlayer)
-    {
-        if (_dead) return;
-        _dead = true;
-        CreateRagdoll();
-        if (byPlayer) GameModel.AddKill();
-        GameModel.Enemies?.Remove(this);
-        Destroy(gameObject);
-    }
+    protected override void OnDie(bool byPlayer) => DieWithRagdoll(byPlayer);
 
     /// <summary>The body goes after 15 s; the weapon falls out of the hand and stays.</summary>
     protected override void CreateRagdoll()
@@ -182,6 +167,4 @@ public sealed class EnemyStickmanMelee : EnemyBase
         }
         if (ragdoll.Exists()) ragdoll.AddComponent<DestroyAfterTime>().TimerMax = RagdollLifetime;
     }
-
-    private float DistanceToTarget() => Vector3.Distance(transform.Position, _target!.Position);
 }

@@ -28,11 +28,9 @@ public sealed class EnemyStickmanZombie : EnemyBase
     internal AudioClip[] _clipsAttack = [];
     internal NavMeshAgent _agent = null!;
     internal ClipPlayer _characterAnimation = null!;
-    internal Action? FrameAction;
     internal float _attackDistance = 3f;
     internal int _walkVariant;
     internal int _attackVariant;
-    private bool _dead;
 
     static EnemyStickmanZombie() => ProcessState.RegisterReset(ResetClipNames);
 
@@ -45,8 +43,7 @@ public sealed class EnemyStickmanZombie : EnemyBase
     protected override void OnStart()
     {
         WeaponSettings.Init();
-        var s = 0.4f + 0.1f * Rng.Value;
-        transform.LocalScale = new Vector3(s, s, s);
+        ScaleRandomly(0.4f, 0.1f);
         Invoke(Init, 0.01f);
         Invoke(DespawnIfFar, 10f + Rng.Value);
     }
@@ -81,12 +78,8 @@ public sealed class EnemyStickmanZombie : EnemyBase
         EnterChase();
     }
 
-    protected override void OnUpdate()
-    {
-        // A paused game (frame time 0) stands still rather than biting or turning every frame.
-        if (Time.DeltaTime <= 0f) return;
-        FrameAction?.Invoke();
-    }
+    // A paused game (frame time 0) stands still rather than biting or turning every frame.
+    protected override void OnUpdate() => StepState();
 
     internal void EnterChase()
     {
@@ -199,8 +192,7 @@ public sealed class EnemyStickmanZombie : EnemyBase
 
     internal void OnDieNoRagdoll()
     {
-        if (_dead) return;
-        _dead = true;
+        if (!MarkDead()) return;
         GameModel.AddKill();
         GameModel.UnregisterEnemy(this);
         Destroy(gameObject);
@@ -209,8 +201,7 @@ public sealed class EnemyStickmanZombie : EnemyBase
     /// <summary>Runs once, however many hits arrive before the object is gone at the end of the frame.</summary>
     protected override void OnDie(bool byPlayer)
     {
-        if (_dead) return;
-        _dead = true;
+        if (!MarkDead()) return;
         GameModel.UnregisterEnemy(this);
         CreateRagdoll();
         if (byPlayer)
@@ -233,8 +224,6 @@ public sealed class EnemyStickmanZombie : EnemyBase
         ragdoll.transform.LocalScale = new Vector3(x, x, x);
         ragdoll.AddComponent<DestroyAfterTime>().TimerMax = 15f;
     }
-
-    private float DistanceToTarget() => Vector3.Distance(transform.Position, _target!.Position);
 
     private void FaceTargetLevel()
     {
