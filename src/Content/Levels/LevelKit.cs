@@ -81,6 +81,13 @@ internal static class LevelKit
         return controller;
     }
 
+    /// <summary>Every level starts the same way: the player at the origin facing down the level, a gun 4 units ahead.</summary>
+    public static void PlayerStart(WeaponType firstWeapon)
+    {
+        Player(Vector3.Zero, 0f);
+        LevelCast.Weapon(new Vector3(0f, 0f, 4f), firstWeapon);
+    }
+
     // ---- ground ----
 
     /// <summary>A solid floor slab whose top is at <paramref name="top"/>; the ground takes no bullet holes.</summary>
@@ -133,6 +140,13 @@ internal static class LevelKit
         var bottom = Shapes.Primitive(null, "PitBottom", PrimitiveType.Box, new Vector3(go.transform.Position.X, depth - 3f, go.transform.Position.Z),
             new Vector3(max.X - min.X + 40f, 0.5f, max.Y - min.Y + 40f), Quaternion.Identity, new Material(new Color(0.05f, 0.05f, 0.06f)) { Name = "PitBottom" });
         bottom.gameObject.Layer = NoImpactLayer;
+    }
+
+    /// <summary>A fenced level with gaps in its floor: the restart pit under the same rectangle the fence runs round.</summary>
+    public static void FencedOverPit(Vector2 min, Vector2 max, float fenceHeight, Material fence)
+    {
+        PitCatcher(min, max);
+        Fence(min, max, fenceHeight, fence);
     }
 
     /// <summary>A pool of lava (or acid) lying in the floor; standing in it burns 1 health a second.</summary>

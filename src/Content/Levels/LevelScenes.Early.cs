@@ -33,8 +33,7 @@ public static partial class LevelScenes
         SandboxSet.Patches(40f, 18, seed: 21);
         SandboxSet.Patch(new Vector3(0f, 0f, 30f), new Vector2(8f, 64f), 0f, SandboxSet.Dirt, 0.02f);
         Fence(new Vector2(-18f, -8f), new Vector2(18f, 84f), 2.4f, SandboxSet.Fence);
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.M16);
+        PlayerStart(WeaponType.M16);
 
         TrainingRange.Build("Range", new Vector3(0f, 0f, 10f), new Vector2(6f, 2.5f),
         [
@@ -74,8 +73,7 @@ public static partial class LevelScenes
         Sky(new Color(0.95f, 0.82f, 0.62f), new Color(0.56f, 0.5f, 0.44f), new Color(0.85f, 0.74f, 0.58f), new Vector3(0.5f, -1f, 0.2f));
         Floor(new Vector3(0f, 0f, 44f), new Vector2(26f, 110f), Sand);
         Fence(new Vector2(-13f, -10f), new Vector2(13f, 98f), 3f, SandStone);
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.M16);
+        PlayerStart(WeaponType.M16);
         LevelCast.Weapon(new Vector3(-9f, 0f, 44f), WeaponType.Shotgun);
 
         Hazard(new Vector3(-4f, 0f, 18f), new Vector2(18f, 4f));
@@ -102,8 +100,7 @@ public static partial class LevelScenes
         SandboxSet.Ground(200f);
         SandboxSet.Patches(30f, 14, seed: 31);
         Fence(new Vector2(-25f, -8f), new Vector2(25f, 62f), 4f, Brick);
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.M16);
+        PlayerStart(WeaponType.M16);
         LevelCast.Weapon(new Vector3(-15f, 0f, 10f), WeaponType.Ak47);
 
         // The inner wall with its gate; the finish lies behind it.
@@ -135,8 +132,7 @@ public static partial class LevelScenes
         Floor(new Vector3(0f, 0f, 51f), new Vector2(4f, 12f), Flagstones);
         Floor(new Vector3(0f, 0f, 70f), new Vector2(24f, 26f), Flagstones);
         PitCatcher(new Vector2(-20f, -10f), new Vector2(20f, 90f));
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.M16);
+        PlayerStart(WeaponType.M16);
 
         DrawBridge(new Vector3(0f, 0f, 20f), 10.4f, 4f, 0f, new Vector3(0f, 0f, 14f), SandboxSet.Wood);
         // Low walls on the platform edges, a gap where the way goes on.
@@ -161,8 +157,7 @@ public static partial class LevelScenes
         Sky(Night, new Color(0.32f, 0.34f, 0.45f), new Color(0.45f, 0.48f, 0.62f), new Vector3(0.2f, -1f, 0.4f));
         Floor(new Vector3(0f, 0f, 36f), new Vector2(18f, 96f), Asphalt);
         Fence(new Vector2(-8f, -10f), new Vector2(8f, 82f), 7f, Brick);
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.Shotgun);
+        PlayerStart(WeaponType.Shotgun);
         LevelCast.Weapon(new Vector3(5f, 0f, 36f), WeaponType.Uzi);
 
         for (var z = 6f; z < 80f; z += 14f)

@@ -36,8 +36,7 @@ public static partial class LevelScenes
         }
         Wall(new Vector3(-11f, 0f, -10f), new Vector3(11f, 0f, -10f), 8f, Canvas);
         Wall(new Vector3(-11f, 0f, 114f), new Vector3(11f, 0f, 114f), 8f, Canvas);
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.MachineGun);
+        PlayerStart(WeaponType.MachineGun);
         LevelCast.Weapon(new Vector3(-6f, 0f, 50f), WeaponType.M16);
 
         SandboxSet.Rock(new Vector3(-5f, 0f, 24f), 3f, 20f);
@@ -62,8 +61,7 @@ public static partial class LevelScenes
         Sky(Toxic, new Color(0.42f, 0.48f, 0.38f), new Color(0.75f, 0.85f, 0.6f), new Vector3(-0.3f, -1f, 0.4f));
         Floor(new Vector3(0f, 0f, 34f), new Vector2(44f, 92f), Steel);
         Fence(new Vector2(-22f, -10f), new Vector2(22f, 78f), 6f, Steel);
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.Ak47);
+        PlayerStart(WeaponType.Ak47);
         LevelCast.Weapon(new Vector3(-16f, 0f, 8f), WeaponType.Shotgun);
 
         // The vats, with a catwalk between the two on the right.
@@ -97,8 +95,7 @@ public static partial class LevelScenes
         Sky(Haze, new Color(0.55f, 0.52f, 0.48f), new Color(0.9f, 0.82f, 0.66f), new Vector3(0.2f, -1f, -0.4f));
         Floor(new Vector3(0f, 0f, 26f), new Vector2(74f, 74f), ArenaSand);
         Fence(new Vector2(-36f, -10f), new Vector2(36f, 62f), 4f, Marble);
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.M16);
+        PlayerStart(WeaponType.M16);
         LevelCast.Weapon(new Vector3(-10f, 0f, 2f), WeaponType.MachineGun);
         LevelCast.Weapon(new Vector3(10f, 0f, 2f), WeaponType.Shotgun);
 
@@ -133,10 +130,8 @@ public static partial class LevelScenes
         Hazard(new Vector3(0f, -1.2f, 35f), new Vector2(30f, 6f));
         Floor(new Vector3(0f, 0f, 52f), new Vector2(30f, 28f), Obsidian);
         Floor(new Vector3(0f, 0f, 94f), new Vector2(30f, 36f), Obsidian);
-        PitCatcher(new Vector2(-15f, -10f), new Vector2(15f, 112f));
-        Fence(new Vector2(-15f, -10f), new Vector2(15f, 112f), 3f, Ash);
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.MachineGun);
+        FencedOverPit(new Vector2(-15f, -10f), new Vector2(15f, 112f), 3f, Ash);
+        PlayerStart(WeaponType.MachineGun);
         LevelCast.Weapon(new Vector3(8f, 0f, 54f), WeaponType.Ak47);
 
         Hazard(new Vector3(-9f, 0f, 14f), new Vector2(8f, 14f));
@@ -167,10 +162,8 @@ public static partial class LevelScenes
         Floor(new Vector3(0f, 0f, 23f), new Vector2(40f, 10f), Basalt, top: -1.2f);
         Hazard(new Vector3(0f, -1.2f, 23f), new Vector2(40f, 10f));
         Floor(new Vector3(0f, 0f, 70f), new Vector2(40f, 84f), Flagstones);
-        PitCatcher(new Vector2(-20f, -10f), new Vector2(20f, 112f));
-        Fence(new Vector2(-20f, -10f), new Vector2(20f, 112f), 5f, Keep);
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.M16);
+        FencedOverPit(new Vector2(-20f, -10f), new Vector2(20f, 112f), 5f, Keep);
+        PlayerStart(WeaponType.M16);
         LevelCast.Weapon(new Vector3(-10f, 0f, 6f), WeaponType.MachineGun);
         LevelCast.Weapon(new Vector3(10f, 0f, 6f), WeaponType.Shotgun);
 

@@ -27,8 +27,7 @@ public static partial class LevelScenes
         Sky(Ember, new Color(0.45f, 0.32f, 0.3f), new Color(1f, 0.55f, 0.35f), new Vector3(0.3f, -1f, -0.2f));
         Floor(new Vector3(0f, 0f, 22f), new Vector2(56f, 64f), Basalt);
         Fence(new Vector2(-28f, -10f), new Vector2(28f, 54f), 5f, Ash);
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.M16);
+        PlayerStart(WeaponType.M16);
         LevelCast.Weapon(new Vector3(-8f, 0f, 6f), WeaponType.MachineGun);
 
         Hazard(new Vector3(-12f, 0f, 20f), new Vector2(8f, 10f));
@@ -51,8 +50,7 @@ public static partial class LevelScenes
         SandboxSet.Ground(220f);
         SandboxSet.Patches(40f, 20, seed: 71);
         Fence(new Vector2(-26f, -10f), new Vector2(26f, 70f), 2.5f, SandboxSet.Fence);
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.Ak47);
+        PlayerStart(WeaponType.Ak47);
         LevelCast.Weapon(new Vector3(14f, 0f, 12f), WeaponType.M16);
 
         SandboxSet.Wall(new Vector3(-8f, 0f, 14f), 6f, 0f);
@@ -86,8 +84,7 @@ public static partial class LevelScenes
         Floor(new Vector3(0f, 0f, 35f), new Vector2(24f, 6f), Basalt, top: -1.2f);
         Hazard(new Vector3(0f, -1.2f, 35f), new Vector2(24f, 6f));
         Fence(new Vector2(-12f, -10f), new Vector2(12f, 90f), 3f, Ice);
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.M16);
+        PlayerStart(WeaponType.M16);
         LevelCast.Weapon(new Vector3(-6f, 0f, 20f), WeaponType.Shotgun);
 
         FallingWall(new Vector3(0f, 0f, 31.3f), 9f, 5f, 0f, new Vector3(0f, 0f, 24f), SandboxSet.Concrete);
@@ -110,8 +107,7 @@ public static partial class LevelScenes
         Sky(Dusk, new Color(0.48f, 0.44f, 0.48f), new Color(0.88f, 0.6f, 0.46f), new Vector3(-0.6f, -0.7f, 0.3f));
         Floor(new Vector3(0f, 0f, 42f), new Vector2(36f, 110f), Flagstones);
         Fence(new Vector2(-17f, -10f), new Vector2(17f, 96f), 4f, Brick);
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.M16);
+        PlayerStart(WeaponType.M16);
         LevelCast.Weapon(new Vector3(12f, 0f, 8f), WeaponType.Uzi);
 
         Wall(new Vector3(-17f, 0f, 30f), new Vector3(-3.8f, 0f, 30f), 4f, Brick);
@@ -144,10 +140,8 @@ public static partial class LevelScenes
         Sky(GraveFog, new Color(0.3f, 0.38f, 0.34f), new Color(0.5f, 0.6f, 0.55f), new Vector3(0.3f, -1f, 0.2f));
         Floor(new Vector3(0f, 0f, 20f), new Vector2(40f, 60f), Moss);
         Floor(new Vector3(0f, 0f, 76f), new Vector2(40f, 32f), Moss);
-        PitCatcher(new Vector2(-20f, -10f), new Vector2(20f, 92f));
-        Fence(new Vector2(-20f, -10f), new Vector2(20f, 92f), 2.2f, SandboxSet.Iron);
-        Player(Vector3.Zero, 0f);
-        LevelCast.Weapon(new Vector3(0f, 0f, 4f), WeaponType.MachineGun);
+        FencedOverPit(new Vector2(-20f, -10f), new Vector2(20f, 92f), 2.2f, SandboxSet.Iron);
+        PlayerStart(WeaponType.MachineGun);
         LevelCast.Weapon(new Vector3(10f, 0f, 20f), WeaponType.Shotgun);
 
         var random = new Random(101);
