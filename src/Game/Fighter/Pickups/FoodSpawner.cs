@@ -10,43 +10,26 @@ namespace StickArena.Game.Fighter.Pickups;
 /// never sees it appear, and a zombie player never gets it back.
 /// Content: the templates "Game/FoodPickups/Pickup" + each food.
 /// </summary>
-public sealed class FoodSpawner : Component
+public sealed class FoodSpawner : PickupSpawner
 {
     /// <summary>Food comes back only farther than this from the player.</summary>
     public const float MinPlayerDistance = 120f;
 
-    internal float _respawnTimer;
-    private Action _updateAction;
-
-    public FoodSpawner() => _updateAction = DoNothing;
-
-    public bool IsCountingDown => _updateAction == CountDown;
-
     protected override void Start() => SpawnFood();
-
-    protected override void Update() => _updateAction();
 
     public void SpawnFood()
     {
-        _updateAction = DoNothing;
+        StopCounting();
         var pickup = ResourceSpawner.SpawnFoodPickup(transform.Position, TickSeededDraw.Value<FoodType>());
         PickupRules.Adopt(this, pickup);
     }
 
-    public void StartEmpty()
-    {
-        _respawnTimer = PickupRules.DrawRespawnDelay();
-        _updateAction = CountDown;
-    }
-
     /// <summary>The timer keeps falling below 0 while the player is near, so the food returns on the first frame he is far.</summary>
-    public void CountDown()
+    public override void CountDown()
     {
         _respawnTimer -= Time.DeltaTime;
         var player = GameModel.Player;
         if (!player.Exists() || !(_respawnTimer < 0f)) return;
         if (Vector3.Distance(transform.Position, player.transform.Position) > MinPlayerDistance) SpawnFood();
     }
-
-    public void DoNothing() { }
 }

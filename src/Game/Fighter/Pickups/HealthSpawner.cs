@@ -7,37 +7,21 @@ namespace StickArena.Game.Fighter.Pickups;
 /// after anything has touched it, wherever the player is.
 /// Content: <see cref="_health"/>, the pickup object (a child carrying <see cref="HealthPickup"/>).
 /// </summary>
-public sealed class HealthSpawner : Component
+public sealed class HealthSpawner : PickupSpawner
 {
     internal GameObject _health = null!;
-    internal float _respawnTimer;
-    private Action _updateAction;
-
-    public HealthSpawner() => _updateAction = DoNothing;
-
-    public bool IsCountingDown => _updateAction == CountDown;
 
     protected override void Start() => ShowHealth();
 
-    protected override void Update() => _updateAction();
-
     public void ShowHealth()
     {
-        _updateAction = DoNothing;
+        StopCounting();
         _health.SetActive(true);
     }
 
-    public void StartEmpty()
-    {
-        _respawnTimer = PickupRules.DrawRespawnDelay();
-        _updateAction = CountDown;
-    }
-
-    public void CountDown()
+    public override void CountDown()
     {
         _respawnTimer -= Time.DeltaTime;
         if (_respawnTimer < 0f) ShowHealth();
     }
-
-    public void DoNothing() { }
 }

@@ -8,45 +8,26 @@ namespace StickArena.Game.Fighter.Pickups;
 /// anything) it waits 10 to 49 s and places another, whether or not the first is still there.
 /// Content: the pickup templates "Game/WeaponPickups/Pickup" + the weapons the draw can give.
 /// </summary>
-public sealed class WeaponSpawner : Component
+public sealed class WeaponSpawner : PickupSpawner
 {
     /// <summary>A scene setting kept for the scenes; the draw has removed pistols before it could matter.</summary>
     internal bool _allowPistols = true;
 
-    internal float _respawnTimer;
-    private Action _updateAction;
-
-    public WeaponSpawner() => _updateAction = DoNothing;
-
-    /// <summary>Whether the spawner is waiting to place the next pickup.</summary>
-    public bool IsCountingDown => _updateAction == CountDown;
-
     protected override void Start() => SpawnWeapon();
-
-    protected override void Update() => _updateAction();
 
     public void SpawnWeapon()
     {
-        _updateAction = DoNothing;
+        StopCounting();
         var weapon = DrawWeapon();
         var pickup = ResourceSpawner.SpawnWeaponPickup(transform.Position, weapon);
         PickupRules.Adopt(this, pickup);
     }
 
-    /// <summary>Starts (or restarts, with a new delay) the wait for the next pickup.</summary>
-    public void StartEmpty()
-    {
-        _respawnTimer = PickupRules.DrawRespawnDelay();
-        _updateAction = CountDown;
-    }
-
-    public void CountDown()
+    public override void CountDown()
     {
         _respawnTimer -= Time.DeltaTime;
         if (_respawnTimer < 0f) SpawnWeapon();
     }
-
-    public void DoNothing() { }
 
     /// <summary>A uniform pick among the nine weapons; no weapon, the pistols and the sniper become the M16.</summary>
     internal static WeaponType DrawWeapon() => Remap(TickSeededDraw.Value<WeaponType>());
