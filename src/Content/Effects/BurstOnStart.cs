@@ -5,7 +5,8 @@ namespace StickArena.Content.Effects;
 /// <summary>Throws each emitter's particles out at once when the effect starts (impacts, splashes).</summary>
 internal sealed class BurstOnStart : Component
 {
-    public List<(ParticleEmitter Emitter, int Count)> Bursts = [];
+    // Sized for the usual pair of emitters, so an impact does not grow it twice.
+    public List<(ParticleEmitter Emitter, int Count)> Bursts = new(2);
 
     protected override void Start()
     {

@@ -38,7 +38,9 @@ public sealed partial class World
         switch (target)
         {
             case GameObject go:
-                var subtree = new List<GameObject>();
+                // The spare list is taken, not shared, so a removal started from inside this one gets its own.
+                var subtree = _spareSubtree ?? [];
+                _spareSubtree = null;
                 CollectSubtree(go, subtree);
                 // Disable steps for the whole subtree first, then the removal callbacks.
                 foreach (var o in subtree)
@@ -62,6 +64,8 @@ public sealed partial class World
                     foreach (var c in o.ComponentList) MarkComponentRemoved(c);
                     o.IsDestroyed = true;
                 }
+                subtree.Clear();
+                _spareSubtree = subtree;
                 break;
             case Component c:
                 if (c.gameObject.IsDestroyed) { MarkComponentRemoved(c); break; }

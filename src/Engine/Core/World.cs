@@ -31,6 +31,9 @@ public sealed partial class World
     private List<Component> _startWaiting = [];
     private List<Component> _startSpare = [];
     private readonly List<EngineObject> _pendingDestroy = [];
+    private List<EngineObject>? _spareBatch;
+    private List<GameObject>? _spareSubtree;
+    private List<Component>? _spareActivation;
     private readonly List<(double Due, long Order, EngineObject Target)> _timedDestroys = [];
     private readonly List<Component> _pendingAwake = [];
     private readonly List<IEngineSystem> _systems = [];
@@ -243,9 +246,13 @@ public sealed partial class World
         // Removals requested by OnDisable/OnDestroy of this batch are taken in the same pass.
         while (_pendingDestroy.Count > 0)
         {
-            var batch = _pendingDestroy.ToArray();
+            var batch = _spareBatch ?? [];
+            _spareBatch = null;
+            batch.AddRange(_pendingDestroy);
             _pendingDestroy.Clear();
-            foreach (var target in batch) RemoveNow(target);
+            for (var i = 0; i < batch.Count; i++) RemoveNow(batch[i]);
+            batch.Clear();
+            _spareBatch = batch;
         }
     }
 
@@ -299,10 +306,13 @@ public sealed partial class World
     internal void HierarchyActivationChanged(GameObject root, bool nowActive)
     {
         // Walk the subtree; children that are themselves inactive keep their state.
-        var components = new List<Component>();
+        // The spare list is taken, not shared: an OnEnable that switches another object gets its own.
+        var components = _spareActivation ?? [];
+        _spareActivation = null;
         CollectActivationSubtree(root, components);
-        foreach (var c in components)
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed) continue;
             if (nowActive)
             {
@@ -324,6 +334,8 @@ public sealed partial class World
                 Call(c, static x => x.OnDisable());
             }
         }
+        components.Clear();
+        _spareActivation = components;
     }
 
     private static void CollectActivationSubtree(GameObject go, List<Component> into)

@@ -11,8 +11,10 @@ namespace StickArena.Engine;
 /// </summary>
 public sealed class ParticleEmitter : Renderer
 {
-    private readonly List<Particle> _particles = [];
-    private Random? _random;
+    // Both lent by the rendering system (the list as it wakes, the generator at the first particle) and handed back when the emitter is removed.
+    private List<Particle>? _particles;
+    private EmitterRandom _random;
+    private RenderingSystem? _system;
     private float _toEmit;
 
     public bool Emitting { get; set; } = true;
@@ -35,17 +37,17 @@ public sealed class ParticleEmitter : Renderer
     public float GravityScale { get; set; }
     public int MaxParticles { get; set; } = 200;
 
-    public IReadOnlyList<Particle> Particles => _particles;
-    public int ParticleCount => _particles.Count;
+    public IReadOnlyList<Particle> Particles => (IReadOnlyList<Particle>?)_particles ?? [];
+    public int ParticleCount => _particles?.Count ?? 0;
 
     /// <summary>Emitting or still showing particles.</summary>
-    public bool IsAlive => Emitting || _particles.Count > 0;
+    public bool IsAlive => Emitting || ParticleCount > 0;
 
     public override Bounds WorldBounds
     {
         get
         {
-            if (_particles.Count == 0) return new Bounds(transform.Position, Vector3.Zero);
+            if (_particles is not { Count: > 0 }) return new Bounds(transform.Position, Vector3.Zero);
             var min = _particles[0].Position;
             var max = min;
             foreach (var p in _particles)
@@ -62,28 +64,38 @@ public sealed class ParticleEmitter : Renderer
     public void Emit(int count)
     {
         // Sized once for the burst: a shot's impact would otherwise grow the list three times.
-        if (count > 0) _particles.EnsureCapacity(Math.Min(_particles.Count + count, MaxParticles));
-        for (var i = 0; i < count && _particles.Count < MaxParticles; i++) Spawn();
+        if (count <= 0) return;
+        var particles = _particles ??= Rent();
+        particles.EnsureCapacity(Math.Min(particles.Count + count, MaxParticles));
+        for (var i = 0; i < count && particles.Count < MaxParticles; i++) Spawn();
     }
 
     /// <summary>Removes every live particle.</summary>
-    public void Clear() => _particles.Clear();
+    public void Clear() => _particles?.Clear();
+
+    protected internal override void Awake()
+    {
+        base.Awake();
+        _system = World.Current.GetSystem<RenderingSystem>();
+        _particles ??= _system.RentParticles();
+    }
 
     internal void Advance(float deltaTime)
     {
         if (deltaTime <= 0f) return;
         var gravity = new Vector3(0f, -9.81f * GravityScale, 0f);
-        for (var i = _particles.Count - 1; i >= 0; i--)
+        var particles = _particles;
+        for (var i = (particles?.Count ?? 0) - 1; i >= 0; i--)
         {
-            var p = _particles[i];
+            var p = particles![i];
             var age = p.Age + deltaTime;
             if (age >= p.Lifetime)
             {
-                _particles.RemoveAt(i);
+                particles.RemoveAt(i);
                 continue;
             }
             var velocity = p.Velocity + gravity * deltaTime;
-            _particles[i] = p with { Position = p.Position + velocity * deltaTime, Velocity = velocity, Age = age };
+            particles[i] = p with { Position = p.Position + velocity * deltaTime, Velocity = velocity, Age = age };
         }
         if (!Emitting || !IsActiveAndEnabled)
         {
@@ -94,18 +106,33 @@ public sealed class ParticleEmitter : Renderer
         while (_toEmit >= 1f)
         {
             _toEmit -= 1f;
-            if (_particles.Count < MaxParticles) Spawn();
+            if (ParticleCount < MaxParticles) Spawn();
         }
     }
 
     private void Spawn()
     {
-        _random ??= new Random(unchecked((int)CreationId * 7919 + 17));
-        var direction = RandomDirectionInCone(transform.Forward, SpreadAngle * Mathf.Deg2Rad, _random);
-        _particles.Add(new Particle(transform.Position, direction * Speed, 0f, Lifetime));
+        var particles = _particles ??= Rent();
+        if (!_random.IsSeeded) _random.Seed(unchecked((int)CreationId * 7919 + 17), _system?.RentRandomState() ?? new int[EmitterRandom.StateLength]);
+        var direction = RandomDirectionInCone(transform.Forward, SpreadAngle * Mathf.Deg2Rad, ref _random);
+        particles.Add(new Particle(transform.Position, direction * Speed, 0f, Lifetime));
     }
 
-    private static Vector3 RandomDirectionInCone(Vector3 axis, float halfAngle, Random random)
+    private List<Particle> Rent() => _system?.RentParticles() ?? [];
+
+    /// <summary>Called by the rendering system as the emitter is removed: its particles and generator go back to the system.</summary>
+    internal void ReturnBuffers(RenderingSystem system)
+    {
+        if (_particles is { } particles)
+        {
+            _particles = null;
+            system.ReturnParticles(particles);
+        }
+        if (_random.Release() is { } state) system.ReturnRandomState(state);
+        _system = null;
+    }
+
+    private static Vector3 RandomDirectionInCone(Vector3 axis, float halfAngle, ref EmitterRandom random)
     {
         // Uniform over the cap of the cone on the unit sphere.
         var cosMax = MathF.Cos(Math.Clamp(halfAngle, 0f, MathF.PI));

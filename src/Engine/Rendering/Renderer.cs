@@ -7,7 +7,8 @@ namespace StickArena.Engine;
 /// </summary>
 public abstract class Renderer : Component, IBoundsSource, IAnimatedVisual
 {
-    private Material _material = new();
+    // Made on first use: nearly every renderer is handed a shared material as it is built.
+    private Material? _material;
     private bool _ownsAnimatedMaterial;
 
     /// <summary>Shown or hidden, independent of the component's enabled flag.</summary>
@@ -18,7 +19,7 @@ public abstract class Renderer : Component, IBoundsSource, IAnimatedVisual
 
     public Material Material
     {
-        get => _material;
+        get => _material ??= new Material();
         set
         {
             _material = value ?? throw new ArgumentNullException(nameof(value), "A renderer always has a material.");
@@ -39,10 +40,10 @@ public abstract class Renderer : Component, IBoundsSource, IAnimatedVisual
     {
         if (!_ownsAnimatedMaterial)
         {
-            _material = _material.Clone();
+            _material = Material.Clone();
             _ownsAnimatedMaterial = true;
         }
-        _material.Color = color;
+        _material!.Color = color;
     }
 
     void IAnimatedVisual.SetAnimatedVisible(bool visible) => Visible = visible;

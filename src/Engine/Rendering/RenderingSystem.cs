@@ -14,6 +14,8 @@ public sealed class RenderingSystem : IEngineSystem
     private readonly List<Frustum> _frusta = [];
     private readonly List<RenderPose> _shown = [];
     private readonly List<CaptureRequest> _captures = [];
+    private readonly Stack<List<Particle>> _freeParticles = new();
+    private readonly Stack<int[]> _freeRandomStates = new();
 
     /// <summary>Every renderer that has woken and not been removed, in creation order.</summary>
     public IReadOnlyList<Renderer> Renderers => _renderers.Items;
@@ -71,13 +73,30 @@ public sealed class RenderingSystem : IEngineSystem
         _renderers.Removed(component);
         _cameras.Removed(component);
         _emitters.Removed(component);
+        if (component is ParticleEmitter emitter) emitter.ReturnBuffers(this);
     }
+
+    // Every shot's impact brings two emitters that live a second: their buffers go round instead of to the collector.
+    internal List<Particle> RentParticles() => _freeParticles.TryPop(out var list) ? list : [];
+
+    internal void ReturnParticles(List<Particle> particles)
+    {
+        particles.Clear();
+        _freeParticles.Push(particles);
+    }
+
+    internal int[] RentRandomState() => _freeRandomStates.TryPop(out var state) ? state : new int[EmitterRandom.StateLength];
+
+    internal void ReturnRandomState(int[] state) => _freeRandomStates.Push(state);
 
     public void FrameEnd()
     {
         // Nobody drew the frame that asked (no window): the request lapses.
         var frame = World.Current.FrameCount;
-        _captures.RemoveAll(c => c.Frame < frame);
+        for (var i = _captures.Count - 1; i >= 0; i--)
+        {
+            if (_captures[i].Frame < frame) _captures.RemoveAt(i);
+        }
         _renderers.Compact();
         _cameras.Compact();
         _emitters.Compact();

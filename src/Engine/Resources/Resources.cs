@@ -12,8 +12,8 @@ public static class Resources
     public static GameObject? Instantiate(string path, Vector3 position, Quaternion rotation)
     {
         var world = World.Current;
-        var build = world.Catalog.FindTemplate(path);
-        if (build is null)
+        var template = world.Catalog.FindTemplate(path);
+        if (template is not { } found)
         {
             Log.Error($"Resource '{path}' cannot be instantiated: no template is registered at that path.");
             return null;
@@ -21,11 +21,10 @@ public static class Resources
         GameObject root;
         using (world.BeginConstruction())
         {
-            var slash = path.LastIndexOf('/');
-            root = new GameObject(slash < 0 ? path : path[(slash + 1)..]);
+            root = new GameObject(found.RootName);
             root.transform.Position = position;
             root.transform.Rotation = rotation;
-            build(root);
+            found.Build(root);
         }
         return root;
     }

@@ -20,11 +20,10 @@ public sealed class WeaponFiring : Component
     internal AudioSource? _audio;
     public WeaponType WeaponType;
 
-    private Action _updateAction;
+    // A flag rather than a swapped delegate: every burst switches it, and a delegate each time is garbage.
+    private bool _fading;
     private bool _started;
     private bool _switchedBeforeStart;
-
-    public WeaponFiring() => _updateAction = DoNothing;
 
     /// <summary>
     /// Switches the effect off, unless it was switched before its start: a weapon model shown in the same
@@ -35,11 +34,14 @@ public sealed class WeaponFiring : Component
         _started = true;
         _audio = GetComponent<AudioSource>();
         if (_switchedBeforeStart) return;
-        _updateAction = DoNothing;
+        _fading = false;
         SetFiringEnabled(false);
     }
 
-    protected override void Update() => _updateAction();
+    protected override void Update()
+    {
+        if (_fading) FadeOutSound();
+    }
 
     public void SetFiringEnabled(bool enabled)
     {
@@ -53,23 +55,21 @@ public sealed class WeaponFiring : Component
         if (!_audio.Exists()) return;
         if (enabled)
         {
-            _updateAction = DoNothing;
+            _fading = false;
             if (!_audio.IsPlaying) _audio.Play();
             _audio.Volume = _firingVolume;
         }
         else
         {
-            _updateAction = FadeOutSound;
+            _fading = true;
         }
     }
-
-    private void DoNothing() { }
 
     private void FadeOutSound()
     {
         if (!_audio.Exists()) return;
         // The source clamps at 0, so the fade rests there and the loop plays on unheard.
         _audio.Volume -= 2f * Time.DeltaTime;
-        if (_audio.Volume < 0f) _updateAction = DoNothing;
+        if (_audio.Volume < 0f) _fading = false;
     }
 }

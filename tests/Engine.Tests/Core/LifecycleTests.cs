@@ -199,4 +199,35 @@ public sealed class LifecycleTests : IDisposable
         _host.Step();
         Assert.Contains("panel.Start", _journal);
     }
+
+    [Fact]
+    public void A_switch_made_inside_OnDisable_walks_its_own_subtree_and_leaves_the_outer_one_whole()
+    {
+        var a = new GameObject("a");
+        var a1 = new GameObject("a1", a.transform);
+        var b = new GameObject("b");
+        var b1 = new GameObject("b1", b.transform);
+        a.AddComponent(new Switcher { Off = () => b.SetActive(false) });
+        Add(a, "a");
+        Add(a1, "a1");
+        Add(b, "b");
+        Add(b1, "b1");
+        _host.Step();
+        // A switch beforehand, so the world has a used list at hand to lend out.
+        new GameObject("earlier").SetActive(false);
+        _journal.Clear();
+
+        a.SetActive(false);
+        a.SetActive(true);
+
+        Assert.Equal(["b.OnDisable", "b1.OnDisable", "a.OnDisable", "a1.OnDisable", "a.OnEnable", "a1.OnEnable"], _journal);
+        Assert.False(b1.ActiveInHierarchy);
+    }
+
+    private sealed class Switcher : Component
+    {
+        public Action? Off { get; set; }
+
+        protected internal override void OnDisable() => Off?.Invoke();
+    }
 }

@@ -52,3 +52,56 @@ public class ParticleEmitterTests
         Assert.All(emitter.Particles, p => Assert.Equal(0f, p.Age));
     }
 }
+
+public class EmitterBufferTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(17)]
+    [InlineData(-123456)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void The_emitters_generator_draws_what_a_seeded_runtime_generator_draws(int seed)
+    {
+        var expected = new Random(seed);
+        var random = new EmitterRandom();
+        var state = new int[EmitterRandom.StateLength];
+        Array.Fill(state, 99);
+        random.Seed(seed, state);
+
+        for (var i = 0; i < 500; i++) Assert.Equal(expected.NextDouble(), random.NextDouble());
+    }
+
+    [Fact]
+    public void An_emitter_on_buffers_left_by_a_removed_one_sprays_as_a_fresh_one()
+    {
+        // Same creation order in both worlds; only the first one has a spent emitter's buffers to hand on.
+        var recycled = Spray(spendFirst: true);
+        var fresh = Spray(spendFirst: false);
+
+        Assert.Equal(12, recycled.Count);
+        Assert.Equal(fresh, recycled);
+    }
+
+    private static List<Particle> Spray(bool spendFirst)
+    {
+        using var host = new HeadlessHost(c => c.AddScene("Fx", () => { }));
+        host.LoadScene("Fx");
+        var spent = new GameObject("Spent").AddComponent<ParticleEmitter>();
+        spent.Emitting = false;
+        if (spendFirst)
+        {
+            spent.Emit(30);
+            host.Step(3, 1f / 60f);
+            EngineObject.Destroy(spent.gameObject);
+        }
+        host.Step(1, 1f / 60f);
+        var emitter = new GameObject("Sparks").AddComponent<ParticleEmitter>();
+        emitter.Emitting = false;
+        emitter.SpreadAngle = 90f;
+        Assert.Equal(0, emitter.ParticleCount);
+        emitter.Emit(12);
+        host.Step(2, 1f / 60f);
+        return [.. emitter.Particles];
+    }
+}
