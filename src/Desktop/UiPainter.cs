@@ -55,20 +55,29 @@ internal sealed class UiPainter(FontSet fonts, TextureCache textures)
     }
 
     /// <summary>
-    /// The debug overlay buttons: dark plates with their label, tinted by the GUI colour; lit while the
-    /// pointer pressed on one is held over it.
+    /// The debug overlay buttons as they look this frame: dark plates with their label, tinted by the GUI
+    /// colour; lit while the pointer pressed on one is held over it.
     /// </summary>
-    public void PaintGui(Gui gui, float scale, Vector2? hover, Vector2? heldFrom)
+    public static void LookOfGui(Gui gui, float scale, Vector2? hover, Vector2? heldFrom, List<GuiButtonLook> into)
     {
+        into.Clear();
         foreach (var (rect, label, tint) in gui.Buttons)
         {
             var r = new Rect(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
             var hot = hover is { } h && rect.Contains(h);
             var plate = new Engine.Color(0.12f * tint.R, 0.13f * tint.G, 0.16f * tint.B, hot ? 0.9f : 0.75f);
             if (hot && heldFrom is { } p && rect.Contains(p)) plate = PressedTint.Apply(plate);
-            Raylib.DrawRectangleRounded(ToRaylib(r), 0.25f, 6, plate.ToRaylib());
-            Raylib.DrawRectangleRoundedLinesEx(ToRaylib(r), 0.25f, 6, 1f, tint.WithAlpha(0.6f).ToRaylib());
-            DrawText(label, r, MathF.Min(r.Height * 0.6f, 20f * scale), TextAlignment.MiddleCenter, tint, shadow: false);
+            into.Add(new GuiButtonLook(r, label, plate, tint, MathF.Min(r.Height * 0.6f, 20f * scale)));
+        }
+    }
+
+    public void PaintGui(IReadOnlyList<GuiButtonLook> buttons)
+    {
+        foreach (var b in buttons)
+        {
+            Raylib.DrawRectangleRounded(ToRaylib(b.Rect), 0.25f, 6, b.Plate.ToRaylib());
+            Raylib.DrawRectangleRoundedLinesEx(ToRaylib(b.Rect), 0.25f, 6, 1f, b.Tint.WithAlpha(0.6f).ToRaylib());
+            DrawText(b.Label, b.Rect, b.FontSize, TextAlignment.MiddleCenter, b.Tint, shadow: false);
         }
     }
 
@@ -113,3 +122,6 @@ internal sealed class UiPainter(FontSet fonts, TextureCache textures)
 
     private static Rectangle ToRaylib(Rect r) => new(r.X, r.Y, r.Width, r.Height);
 }
+
+/// <summary>One debug overlay button as painted, in window pixels.</summary>
+internal readonly record struct GuiButtonLook(Rect Rect, string Label, Engine.Color Plate, Engine.Color Tint, float FontSize);
