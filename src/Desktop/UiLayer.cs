@@ -22,6 +22,10 @@ internal sealed class UiLayer(UiPainter painter, bool kept) : IDisposable
     private readonly List<UIDrawCommand> _lastCommands = [];
     private readonly List<UIDrawCommand> _lastForeground = [];
     private readonly List<GuiButtonLook> _lastButtons = [];
+    // More changes than this in one frame and the whole UI is painted again.
+    private const int MaxAreas = 8;
+
+    private readonly List<(int X, int Y, int Width, int Height)> _areas = [];
     private RenderTexture2D _target;
     private bool _current;
 
@@ -45,29 +49,66 @@ internal sealed class UiLayer(UiPainter painter, bool kept) : IDisposable
                 return;
             }
         }
-        if (!_current || !commands.SequenceEqual(_lastCommands) || !foreground.SequenceEqual(_lastForeground) || !buttons.SequenceEqual(_lastButtons))
+        if (!_current || commands.Count != _lastCommands.Count || !foreground.SequenceEqual(_lastForeground) || !buttons.SequenceEqual(_lastButtons))
         {
-            Redraw(commands, foreground, buttons);
-            Keep(_lastCommands, commands);
-            Keep(_lastForeground, foreground);
-            Keep(_lastButtons, buttons);
-            _current = true;
+            Redraw(commands, foreground, buttons, null);
         }
+        else if (ChangedAreas(commands))
+        {
+            foreach (var area in _areas) Redraw(commands, foreground, buttons, area);
+        }
+        else
+        {
+            Redraw(commands, foreground, buttons, null);
+        }
+        Keep(_lastCommands, commands);
+        Keep(_lastForeground, foreground);
+        Keep(_lastButtons, buttons);
+        _current = true;
         // The texture holds colours already multiplied by their coverage.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
         Raylib.EndBlendMode();
     }
 
-    private void Redraw(List<UIDrawCommand> commands, List<UIDrawCommand> foreground, List<GuiButtonLook> buttons)
+    /// <summary>
+    /// The window pixels that differ from the kept texture when the commands changed in place (a bar
+    /// shrinking, a number ticking): each changed command's old and new reach. False when so many
+    /// changed that painting everything is simpler.
+    /// </summary>
+    private bool ChangedAreas(List<UIDrawCommand> commands)
+    {
+        _areas.Clear();
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Equals(_lastCommands[i])) continue;
+            if (_areas.Count == MaxAreas) return false;
+            var a = painter.Bounds(commands[i]);
+            var b = painter.Bounds(_lastCommands[i]);
+            var x0 = (int)MathF.Floor(MathF.Min(a.X, b.X));
+            var y0 = (int)MathF.Floor(MathF.Min(a.Y, b.Y));
+            var x1 = (int)MathF.Ceiling(MathF.Max(a.XMax, b.XMax));
+            var y1 = (int)MathF.Ceiling(MathF.Max(a.YMax, b.YMax));
+            _areas.Add((x0, y0, x1 - x0, y1 - y0));
+        }
+        return true;
+    }
+
+    /// <summary>Paints the whole UI into the texture, or, given an area, only that area's pixels afresh.</summary>
+    private void Redraw(List<UIDrawCommand> commands, List<UIDrawCommand> foreground, List<GuiButtonLook> buttons, (int X, int Y, int Width, int Height)? area)
     {
         Raylib.BeginTextureMode(_target);
+        // The clear keeps to the scissor, so only the area loses what it had.
+        if (area is { } s) Raylib.BeginScissorMode(s.X, s.Y, s.Width, s.Height);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        if (area is not null) Raylib.EndScissorMode();
+        painter.Limit = area;
         // Colour blends as on the window; coverage adds up as "over" does, so laying the texture over
         // the view later gives what painting on the view gives.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         PaintAll(commands, foreground, buttons);
+        painter.Limit = null;
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
     }
