@@ -25,7 +25,12 @@ internal sealed class UiLayer(UiPainter painter, bool kept) : IDisposable
     // More changes than this in one frame and the whole UI is painted again.
     private const int MaxAreas = 8;
 
+    // Window pixels a side of the squares the laying over is cut into.
+    private const int Tile = 32;
+
     private readonly List<(int X, int Y, int Width, int Height)> _areas = [];
+    private readonly List<Rectangle> _runs = [];
+    private bool[] _tiles = [];
     private RenderTexture2D _target;
     private bool _current;
 
@@ -61,14 +66,63 @@ internal sealed class UiLayer(UiPainter painter, bool kept) : IDisposable
         {
             Redraw(commands, foreground, buttons, null);
         }
+        var changed = !_current || !commands.SequenceEqual(_lastCommands) || !foreground.SequenceEqual(_lastForeground) || !buttons.SequenceEqual(_lastButtons);
         Keep(_lastCommands, commands);
         Keep(_lastForeground, foreground);
         Keep(_lastButtons, buttons);
         _current = true;
+        if (changed) FindRuns(commands, foreground.Count > 0 || buttons.Count > 0, width, height);
         // The texture holds colours already multiplied by their coverage.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+        foreach (var r in _runs)
+        {
+            // Render textures are stored bottom row first.
+            var source = new Rectangle(r.X, height - r.Y - r.Height, r.Width, -r.Height);
+            Raylib.DrawTexturePro(_target.Texture, source, r, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>
+    /// Rows of the tiles the UI reaches, so the laying over leaves the rest of the window alone: the HUD
+    /// keeps to the edges, and a full-window blend is a full window of pixels for the rasteriser.
+    /// </summary>
+    private void FindRuns(List<UIDrawCommand> commands, bool whole, int width, int height)
+    {
+        _runs.Clear();
+        if (whole)
+        {
+            _runs.Add(new Rectangle(0, 0, width, height));
+            return;
+        }
+        var columns = (width + Tile - 1) / Tile;
+        var rows = (height + Tile - 1) / Tile;
+        if (_tiles.Length < columns * rows) _tiles = new bool[columns * rows];
+        Array.Clear(_tiles);
+        foreach (var c in commands)
+        {
+            var b = painter.Bounds(c);
+            var x0 = Math.Clamp((int)MathF.Floor(b.X / Tile), 0, columns);
+            var x1 = Math.Clamp((int)MathF.Ceiling(b.XMax / Tile), 0, columns);
+            var y0 = Math.Clamp((int)MathF.Floor(b.Y / Tile), 0, rows);
+            var y1 = Math.Clamp((int)MathF.Ceiling(b.YMax / Tile), 0, rows);
+            for (var y = y0; y < y1; y++)
+            {
+                for (var x = x0; x < x1; x++) _tiles[y * columns + x] = true;
+            }
+        }
+        for (var y = 0; y < rows; y++)
+        {
+            for (var x = 0; x < columns; x++)
+            {
+                if (!_tiles[y * columns + x]) continue;
+                var start = x;
+                while (x + 1 < columns && _tiles[y * columns + x + 1]) x++;
+                var left = start * Tile;
+                var top = y * Tile;
+                _runs.Add(new Rectangle(left, top, Math.Min(width, (x + 1) * Tile) - left, Math.Min(height, top + Tile) - top));
+            }
+        }
     }
 
     /// <summary>
