@@ -49,7 +49,7 @@ internal sealed class DesktopHost : IDisposable
         _fonts = new FontSet();
         _audio = new AudioMirror();
         using var scene = CreateSceneRenderer();
-        var ui = new UiPainter(_fonts, _textures);
+        using var ui = new UiLayer(new UiPainter(_fonts, _textures), kept: _options.Renderer != RendererKind.Direct);
 
         _input.Feed(_world.Input);
         _world.Scenes.LoadSingleNow(_options.Scene);
@@ -82,9 +82,12 @@ internal sealed class DesktopHost : IDisposable
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             scene.Draw(_world.GetSystem<RenderingSystem>(), width, height);
-            ui.Paint(_world.GetSystem<UISystem>().BuildDrawList());
-            if (ForegroundScreen.Shown is { } shown) PaintForeground(shown, ui);
-            else RunGui(ui);
+            var commands = _world.GetSystem<UISystem>().BuildDrawList();
+            _foreground.Clear();
+            _buttons.Clear();
+            if (ForegroundScreen.Shown is { } shown) shown.Draw(_foreground);
+            else RunGui();
+            ui.Paint(commands, _foreground, _buttons, width, height);
 
             foreach (var request in _world.GetSystem<RenderingSystem>().TakeCaptures()) SaveScreenshot(request.Path, request.SizeFactor);
             frame++;
@@ -136,15 +139,9 @@ internal sealed class DesktopHost : IDisposable
     }
 
     private readonly List<UIDrawCommand> _foreground = [];
+    private readonly List<GuiButtonLook> _buttons = [];
 
-    private void PaintForeground(ForegroundScreen shown, UiPainter ui)
-    {
-        _foreground.Clear();
-        shown.Draw(_foreground);
-        ui.Paint(_foreground);
-    }
-
-    private void RunGui(UiPainter ui)
+    private void RunGui()
     {
         var scale = UICanvas.Scale;
         var input = _world.Input;
@@ -155,7 +152,7 @@ internal sealed class DesktopHost : IDisposable
             _gui.Press = input.PressPosition / scale;
         }
         _world.RunGuiPass(_gui);
-        ui.PaintGui(_gui, scale, _gui.Hover, input.GetMouseButton(0) ? input.PressPosition / scale : null);
+        UiPainter.LookOfGui(_gui, scale, _gui.Hover, input.GetMouseButton(0) ? input.PressPosition / scale : null, _buttons);
     }
 
     private static bool SaveScreenshot(string path, int sizeFactor)

@@ -8,7 +8,10 @@ namespace StickArena.Desktop;
 /// <summary>Paints the UI system's draw commands, then the immediate-mode GUI's buttons, in window pixels.</summary>
 internal sealed class UiPainter(FontSet fonts, TextureCache textures)
 {
-    private Rect? _clip;
+    private (int X, int Y, int Width, int Height)? _scissor;
+
+    /// <summary>When set, nothing is painted outside these window pixels (x, y, width, height).</summary>
+    public (int X, int Y, int Width, int Height)? Limit { get; set; }
 
     public void Paint(IReadOnlyList<UIDrawCommand> commands)
     {
@@ -51,25 +54,36 @@ internal sealed class UiPainter(FontSet fonts, TextureCache textures)
                     break;
             }
         }
-        SetClip(null);
+        EndClip();
     }
 
     /// <summary>
-    /// The debug overlay buttons: dark plates with their label, tinted by the GUI colour; lit while the
-    /// pointer pressed on one is held over it.
+    /// The debug overlay buttons as they look this frame: dark plates with their label, tinted by the GUI
+    /// colour; lit while the pointer pressed on one is held over it.
     /// </summary>
-    public void PaintGui(Gui gui, float scale, Vector2? hover, Vector2? heldFrom)
+    public static void LookOfGui(Gui gui, float scale, Vector2? hover, Vector2? heldFrom, List<GuiButtonLook> into)
     {
+        into.Clear();
         foreach (var (rect, label, tint) in gui.Buttons)
         {
             var r = new Rect(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
             var hot = hover is { } h && rect.Contains(h);
             var plate = new Engine.Color(0.12f * tint.R, 0.13f * tint.G, 0.16f * tint.B, hot ? 0.9f : 0.75f);
             if (hot && heldFrom is { } p && rect.Contains(p)) plate = PressedTint.Apply(plate);
-            Raylib.DrawRectangleRounded(ToRaylib(r), 0.25f, 6, plate.ToRaylib());
-            Raylib.DrawRectangleRoundedLinesEx(ToRaylib(r), 0.25f, 6, 1f, tint.WithAlpha(0.6f).ToRaylib());
-            DrawText(label, r, MathF.Min(r.Height * 0.6f, 20f * scale), TextAlignment.MiddleCenter, tint, shadow: false);
+            into.Add(new GuiButtonLook(r, label, plate, tint, MathF.Min(r.Height * 0.6f, 20f * scale)));
         }
+    }
+
+    public void PaintGui(IReadOnlyList<GuiButtonLook> buttons)
+    {
+        SetClip(null);
+        foreach (var b in buttons)
+        {
+            Raylib.DrawRectangleRounded(ToRaylib(b.Rect), 0.25f, 6, b.Plate.ToRaylib());
+            Raylib.DrawRectangleRoundedLinesEx(ToRaylib(b.Rect), 0.25f, 6, 1f, b.Tint.WithAlpha(0.6f).ToRaylib());
+            DrawText(b.Label, b.Rect, b.FontSize, TextAlignment.MiddleCenter, b.Tint, shadow: false);
+        }
+        EndClip();
     }
 
     private void DrawText(string text, Rect rect, float size, TextAlignment alignment, Engine.Color color, bool shadow)
@@ -105,11 +119,48 @@ internal sealed class UiPainter(FontSet fonts, TextureCache textures)
 
     private void SetClip(Rect? clip)
     {
-        if (clip == _clip) return;
-        if (_clip is not null) Raylib.EndScissorMode();
-        _clip = clip;
-        if (clip is { } c) Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+        (int X, int Y, int Width, int Height)? want = clip is { } c ? ((int)c.X, (int)c.Y, (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height)) : null;
+        if (Limit is { } l) want = want is { } w ? Intersect(w, l) : l;
+        if (want == _scissor) return;
+        if (_scissor is not null) Raylib.EndScissorMode();
+        _scissor = want;
+        if (want is { } s) Raylib.BeginScissorMode(s.X, s.Y, s.Width, s.Height);
+    }
+
+    private void EndClip()
+    {
+        if (_scissor is not null) Raylib.EndScissorMode();
+        _scissor = null;
+    }
+
+    private static (int X, int Y, int Width, int Height) Intersect((int X, int Y, int Width, int Height) a, (int X, int Y, int Width, int Height) b)
+    {
+        var x = Math.Max(a.X, b.X);
+        var y = Math.Max(a.Y, b.Y);
+        return (x, y, Math.Max(0, Math.Min(a.X + a.Width, b.X + b.Width) - x), Math.Max(0, Math.Min(a.Y + a.Height, b.Y + b.Height) - y));
+    }
+
+    /// <summary>
+    /// Every pixel the command can touch, in window pixels: its rectangle with the outline's width, and
+    /// for text the laid-out lines with their shadow, which may run past the rectangle.
+    /// </summary>
+    public Rect Bounds(in UIDrawCommand c)
+    {
+        var margin = 2f + c.Thickness;
+        var box = new Rect(c.Rect.X - margin, c.Rect.Y - margin, c.Rect.Width + 2f * margin, c.Rect.Height + 2f * margin);
+        if (c.Kind != UIDrawKind.Text || c.FontSize <= 0.5f) return box;
+        var lines = c.Text.Split('\n');
+        var lineHeight = c.FontSize * 1.15f;
+        var total = lineHeight * (lines.Length - 1) + c.FontSize;
+        var widest = 0f;
+        foreach (var line in lines) widest = MathF.Max(widest, fonts.Measure(line, c.FontSize).X);
+        // Wherever the alignment puts the lines, they stay within the text's size of the rectangle.
+        var reach = MathF.Max(widest, total) + MathF.Max(1f, c.FontSize * 0.06f) + 2f;
+        return new Rect(box.X - reach, box.Y - reach, box.Width + 2f * reach, box.Height + 2f * reach);
     }
 
     private static Rectangle ToRaylib(Rect r) => new(r.X, r.Y, r.Width, r.Height);
 }
+
+/// <summary>One debug overlay button as painted, in window pixels.</summary>
+internal readonly record struct GuiButtonLook(Rect Rect, string Label, Engine.Color Plate, Engine.Color Tint, float FontSize);
