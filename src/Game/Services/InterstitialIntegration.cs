@@ -77,6 +77,7 @@ public sealed class InterstitialIntegration : Component
         draw <= TamblinShare ? ServiceSettings.Current.Tamblin : ServiceSettings.Current.Orvessa;
 
     /// <summary>A game-over request: every third one shows an ad from the first ready service.</summary>
+    // The name's spelling is the game's own (callers and log lines use it); kept as it is on purpose.
     public static void ShowInterstial()
     {
         if (Application.IsEditor) return;
