@@ -19,7 +19,9 @@ internal sealed class BatchedSceneRenderer : ISceneRenderer
     private static readonly float[] DetailPixels = [12f, 4f];
 
     private readonly SceneShader _worldShader;
+    private readonly SceneShader _plainWorldShader;
     private readonly SceneShader _instanceShader;
+    private readonly SceneShader _plainInstanceShader;
     private readonly ShapeLibrary _shapes;
     private readonly (ShapeKey Shape, Matrix4x4 Matrix)[] _parts = new (ShapeKey, Matrix4x4)[3];
     private readonly StaticScenery _scenery;
@@ -33,11 +35,14 @@ internal sealed class BatchedSceneRenderer : ISceneRenderer
     public BatchedSceneRenderer(SceneShader worldShader, TextureCache textures)
     {
         _worldShader = worldShader;
-        _instanceShader = SceneShader.ForInstances();
-        if (!_instanceShader.IsValid) Log.Error("The instancing shader did not compile; moving shapes are drawn without light and fog.");
+        _plainWorldShader = SceneShader.ForWorld(textured: false);
+        _instanceShader = SceneShader.ForInstances(textured: true);
+        _plainInstanceShader = SceneShader.ForInstances(textured: false);
+        if (!_plainWorldShader.IsValid) Log.Error("The untextured scene shader did not compile; the scenery is drawn without light and fog.");
+        if (!_instanceShader.IsValid || !_plainInstanceShader.IsValid) Log.Error("The instancing shader did not compile; moving shapes are drawn without light and fog.");
         _shapes = new ShapeLibrary();
-        _scenery = new StaticScenery(_shapes, textures, worldShader);
-        _instances = new InstanceBatches(_shapes, textures, _instanceShader);
+        _scenery = new StaticScenery(_shapes, textures, worldShader, _plainWorldShader);
+        _instances = new InstanceBatches(_shapes, textures, _instanceShader, _plainInstanceShader);
         _direct = new SceneRenderer(worldShader, textures);
     }
 
@@ -60,7 +65,9 @@ internal sealed class BatchedSceneRenderer : ISceneRenderer
 
         ViewPass.Begin(camera, aspect);
         _worldShader.Apply(eye);
+        _plainWorldShader.Apply(eye);
         _instanceShader.Apply(eye);
+        _plainInstanceShader.Apply(eye);
 
         _transparent.Clear();
         _unbatched.Clear();
@@ -165,5 +172,7 @@ internal sealed class BatchedSceneRenderer : ISceneRenderer
         _scenery.Dispose();
         _shapes.Dispose();
         _instanceShader.Dispose();
+        _plainInstanceShader.Dispose();
+        _plainWorldShader.Dispose();
     }
 }

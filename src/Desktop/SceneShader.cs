@@ -9,7 +9,8 @@ namespace StickArena.Desktop;
 /// in world space (Raylib's immediate shapes and the merged scenery), or as unit shapes placed by a
 /// per-instance matrix (<see cref="ForInstances"/>); either way the face normal comes from the screen
 /// derivatives of the world position (the built-in shapes carry no usable normals). A texture coordinate
-/// below −50 marks an unlit vertex.
+/// below −50 marks an unlit vertex. An untextured variant leaves out the texture lookup: under software GL
+/// that lookup is the dearest step of the shading, and a white texel changes nothing.
 /// </summary>
 internal sealed class SceneShader : IDisposable
 {
@@ -65,6 +66,7 @@ internal sealed class SceneShader : IDisposable
 
     private const string Fragment = """
         #version 330
+        #define TEXTURED 1
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragWorld;
@@ -81,7 +83,11 @@ internal sealed class SceneShader : IDisposable
         void main()
         {
             bool unlit = fragTexCoord.x < -50.0;
+        #if TEXTURED
             vec4 texel = unlit ? vec4(1.0) : texture(texture0, fragTexCoord);
+        #else
+            vec4 texel = vec4(1.0);
+        #endif
             vec4 color = texel * colDiffuse * fragColor;
             vec3 toCamera = cameraPosition - fragWorld;
             vec3 rgb = color.rgb;
@@ -112,9 +118,9 @@ internal sealed class SceneShader : IDisposable
     private readonly int _fogEnabled;
     private readonly int _uvScale;
 
-    private SceneShader(string vertex)
+    private SceneShader(string vertex, bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(vertex, Fragment);
+        Shader = Raylib.LoadShaderFromMemory(vertex, textured ? Fragment : Fragment.Replace("#define TEXTURED 1", "#define TEXTURED 0", StringComparison.Ordinal));
         _camera = Raylib.GetShaderLocation(Shader, "cameraPosition");
         _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
@@ -125,13 +131,13 @@ internal sealed class SceneShader : IDisposable
         _uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
     }
 
-    /// <summary>For world-space vertices: Raylib's immediate shapes and meshes drawn at the identity.</summary>
-    public static SceneShader ForWorld() => new(WorldVertex);
+    /// <summary>For world-space vertices: Raylib's immediate shapes and meshes drawn at the identity; untextured, for surfaces that only sample white.</summary>
+    public static SceneShader ForWorld(bool textured = true) => new(WorldVertex, textured);
 
     /// <summary>For unit shapes drawn by <c>DrawMeshInstanced</c>, each instance placed and coloured by its matrix.</summary>
-    public static unsafe SceneShader ForInstances()
+    public static unsafe SceneShader ForInstances(bool textured)
     {
-        var shader = new SceneShader(InstanceVertex);
+        var shader = new SceneShader(InstanceVertex, textured);
         // Left at −1, nothing fails: the instances just do not appear.
         shader.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader.Shader, "instanceTransform");
         return shader;

@@ -71,7 +71,7 @@ internal sealed class UiLayer(UiPainter painter, bool kept) : IDisposable
         Keep(_lastForeground, foreground);
         Keep(_lastButtons, buttons);
         _current = true;
-        if (changed) FindRuns(commands, foreground.Count > 0 || buttons.Count > 0, width, height);
+        if (changed) FindRuns(commands, buttons, foreground.Count > 0, width, height);
         // The texture holds colours already multiplied by their coverage.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var r in _runs)
@@ -87,7 +87,7 @@ internal sealed class UiLayer(UiPainter painter, bool kept) : IDisposable
     /// Rows of the tiles the UI reaches, so the laying over leaves the rest of the window alone: the HUD
     /// keeps to the edges, and a full-window blend is a full window of pixels for the rasteriser.
     /// </summary>
-    private void FindRuns(List<UIDrawCommand> commands, bool whole, int width, int height)
+    private void FindRuns(List<UIDrawCommand> commands, List<GuiButtonLook> buttons, bool whole, int width, int height)
     {
         _runs.Clear();
         if (whole)
@@ -99,18 +99,8 @@ internal sealed class UiLayer(UiPainter painter, bool kept) : IDisposable
         var rows = (height + Tile - 1) / Tile;
         if (_tiles.Length < columns * rows) _tiles = new bool[columns * rows];
         Array.Clear(_tiles);
-        foreach (var c in commands)
-        {
-            var b = painter.Bounds(c);
-            var x0 = Math.Clamp((int)MathF.Floor(b.X / Tile), 0, columns);
-            var x1 = Math.Clamp((int)MathF.Ceiling(b.XMax / Tile), 0, columns);
-            var y0 = Math.Clamp((int)MathF.Floor(b.Y / Tile), 0, rows);
-            var y1 = Math.Clamp((int)MathF.Ceiling(b.YMax / Tile), 0, rows);
-            for (var y = y0; y < y1; y++)
-            {
-                for (var x = x0; x < x1; x++) _tiles[y * columns + x] = true;
-            }
-        }
+        foreach (var c in commands) MarkTiles(painter.Bounds(c), columns, rows);
+        foreach (var button in buttons) MarkTiles(painter.Bounds(button), columns, rows);
         for (var y = 0; y < rows; y++)
         {
             for (var x = 0; x < columns; x++)
@@ -125,6 +115,18 @@ internal sealed class UiLayer(UiPainter painter, bool kept) : IDisposable
         }
     }
 
+    private void MarkTiles(Rect b, int columns, int rows)
+    {
+        var x0 = Math.Clamp((int)MathF.Floor(b.X / Tile), 0, columns);
+        var x1 = Math.Clamp((int)MathF.Ceiling(b.XMax / Tile), 0, columns);
+        var y0 = Math.Clamp((int)MathF.Floor(b.Y / Tile), 0, rows);
+        var y1 = Math.Clamp((int)MathF.Ceiling(b.YMax / Tile), 0, rows);
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++) _tiles[y * columns + x] = true;
+        }
+    }
+
     /// <summary>
     /// The window pixels that differ from the kept texture when the commands changed in place (a bar
     /// shrinking, a number ticking): each changed command's old and new reach. False when so many
@@ -135,7 +137,7 @@ internal sealed class UiLayer(UiPainter painter, bool kept) : IDisposable
         _areas.Clear();
         for (var i = 0; i < commands.Count; i++)
         {
-            if (commands[i].Equals(_lastCommands[i])) continue;
+            if (commands[i].Equals(_lastCommands[i]) || UiPainter.PaintsAlike(commands[i], _lastCommands[i])) continue;
             if (_areas.Count == MaxAreas) return false;
             var a = painter.Bounds(commands[i]);
             var b = painter.Bounds(_lastCommands[i]);

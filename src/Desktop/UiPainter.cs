@@ -17,6 +17,8 @@ internal sealed class UiPainter(FontSet fonts, TextureCache textures)
     {
         foreach (var c in commands)
         {
+            // Painting again inside a limit, what cannot reach it is left out.
+            if (Limit is { } limit && !Overlaps(Bounds(c), limit)) continue;
             SetClip(c.Clip);
             var color = c.Color.ToRaylib();
             var r = ToRaylib(c.Rect);
@@ -158,6 +160,35 @@ internal sealed class UiPainter(FontSet fonts, TextureCache textures)
         var reach = MathF.Max(widest, total) + MathF.Max(1f, c.FontSize * 0.06f) + 2f;
         return new Rect(box.X - reach, box.Y - reach, box.Width + 2f * reach, box.Height + 2f * reach);
     }
+
+    /// <summary>Every pixel a debug button can touch: its plate, outline and label.</summary>
+    public Rect Bounds(in GuiButtonLook b) => Bounds(new UIDrawCommand(UIDrawKind.Text, b.Rect, b.Tint, Text: b.Label, FontSize: b.FontSize));
+
+    /// <summary>
+    /// True when two commands light the same pixels in the same colour: plain rectangles that differ by
+    /// less than their edges need to cross a pixel centre, as a bar shrinking by a fraction of a pixel a frame does.
+    /// The rasteriser fills a pixel when its centre lies inside; an edge close to a centre counts as different.
+    /// </summary>
+    public static bool PaintsAlike(in UIDrawCommand a, in UIDrawCommand b)
+    {
+        if (a.Kind != UIDrawKind.Rectangle || b.Kind != UIDrawKind.Rectangle) return false;
+        if (a.Texture is not null || b.Texture is not null || a.Roundness > 0f || b.Roundness > 0f) return false;
+        if (a.Color != b.Color || a.Clip != b.Clip || a.Shadow != b.Shadow) return false;
+        return SameCentres(a.Rect.X, b.Rect.X) && SameCentres(a.Rect.XMax, b.Rect.XMax)
+            && SameCentres(a.Rect.Y, b.Rect.Y) && SameCentres(a.Rect.YMax, b.Rect.YMax);
+    }
+
+    // Edges at p and q leave the same pixel centres (k + 0.5) on each side.
+    private static bool SameCentres(float p, float q)
+    {
+        const float Near = 1e-3f;
+        var cp = MathF.Ceiling(p - 0.5f);
+        var cq = MathF.Ceiling(q - 0.5f);
+        return cp == cq && MathF.Abs(p - 0.5f - MathF.Round(p - 0.5f)) > Near && MathF.Abs(q - 0.5f - MathF.Round(q - 0.5f)) > Near;
+    }
+
+    private static bool Overlaps(Rect r, (int X, int Y, int Width, int Height) l) =>
+        r.X < l.X + l.Width && r.XMax > l.X && r.Y < l.Y + l.Height && r.YMax > l.Y;
 
     private static Rectangle ToRaylib(Rect r) => new(r.X, r.Y, r.Width, r.Height);
 }

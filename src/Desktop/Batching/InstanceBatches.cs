@@ -15,19 +15,26 @@ internal sealed class InstanceBatches : IDisposable
     private readonly ShapeLibrary _shapes;
     private readonly TextureCache _textures;
     private readonly SceneShader _shader;
+    private readonly SceneShader _plainShader;
     private readonly Dictionary<BatchKey, List<Matrix4x4>> _groups = [];
     private readonly List<BatchKey> _used = [];
     private readonly List<Matrix4x4> _run = [];
     private BatchKey? _runKey;
     private Raylib_cs.Material _material;
+    private Raylib_cs.Material _plainMaterial;
 
-    public InstanceBatches(ShapeLibrary shapes, TextureCache textures, SceneShader shader)
+    /// <param name="shader">For textured shapes.</param>
+    /// <param name="plainShader">For the rest: the same shading without the texture lookup.</param>
+    public InstanceBatches(ShapeLibrary shapes, TextureCache textures, SceneShader shader, SceneShader plainShader)
     {
         _shapes = shapes;
         _textures = textures;
         _shader = shader;
+        _plainShader = plainShader;
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader.Shader;
+        _plainMaterial = Raylib.LoadMaterialDefault();
+        _plainMaterial.Shader = plainShader.Shader;
     }
 
     public void Add(BatchKey key, in Matrix4x4 instance)
@@ -69,11 +76,16 @@ internal sealed class InstanceBatches : IDisposable
     private unsafe void Draw(BatchKey key, List<Matrix4x4> instances)
     {
         if (instances.Count == 0 || _shapes.Gpu(key.Shape) is not { } mesh) return;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = key.Texture is { } texture ? _textures.Get(texture) : TextureCache.White;
-        _shader.SetUvScale(key.UvScale);
+        var material = _plainMaterial;
+        if (key.Texture is { } texture)
+        {
+            material = _material;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(texture);
+            _shader.SetUvScale(key.UvScale);
+        }
         fixed (Matrix4x4* data = CollectionsMarshal.AsSpan(instances))
         {
-            Raylib.DrawMeshInstanced(mesh, _material, data, instances.Count);
+            Raylib.DrawMeshInstanced(mesh, material, data, instances.Count); 
         }
     }
 
@@ -82,6 +94,8 @@ internal sealed class InstanceBatches : IDisposable
         // The shader belongs to the renderer; only the map array is the material's own.
         Raylib.MemFree(_material.Maps);
         _material.Maps = null;
+        Raylib.MemFree(_plainMaterial.Maps);
+        _plainMaterial.Maps = null;
     }
 }
 

@@ -19,8 +19,11 @@ internal sealed class StaticScenery : IDisposable
     private readonly List<SceneryCell> _dropped = [];
     private readonly List<(float Distance, SceneryCell Cell, List<Raylib_cs.Mesh> Meshes)> _visible = [];
     private Raylib_cs.Material _material;
+    private Raylib_cs.Material _plainMaterial;
 
-    public StaticScenery(ShapeLibrary shapes, TextureCache textures, SceneShader worldShader)
+    /// <param name="worldShader">For textured cells.</param>
+    /// <param name="plainShader">For the rest: the same shading without the texture lookup.</param>
+    public StaticScenery(ShapeLibrary shapes, TextureCache textures, SceneShader worldShader, SceneShader plainShader)
     {
         _shapes = shapes;
         _textures = textures;
@@ -29,6 +32,8 @@ internal sealed class StaticScenery : IDisposable
             r => r.Primitive != PrimitiveType.Mesh || _shapes.Geometry(new ShapeKey(UnitShape.Mesh, 0, r.Mesh)) is not null);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = worldShader.Shader;
+        _plainMaterial = Raylib.LoadMaterialDefault();
+        _plainMaterial.Shader = plainShader.Shader;
     }
 
     /// <summary>Sorts this frame's shown renderers: the merged scenery's members are left out of <paramref name="moving"/>.</summary>
@@ -65,8 +70,13 @@ internal sealed class StaticScenery : IDisposable
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, cell, meshes) in _visible)
         {
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = cell.Key.Texture is { } texture ? _textures.Get(texture) : TextureCache.White;
-            foreach (var mesh in meshes) Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
+            var material = _plainMaterial;
+            if (cell.Key.Texture is { } texture)
+            {
+                material = _material;
+                material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(texture);
+            }
+            foreach (var mesh in meshes) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
         }
     }
 
@@ -101,5 +111,7 @@ internal sealed class StaticScenery : IDisposable
         _meshes.Clear();
         Raylib.MemFree(_material.Maps);
         _material.Maps = null;
+        Raylib.MemFree(_plainMaterial.Maps);
+        _plainMaterial.Maps = null;
     }
 }
