@@ -15,9 +15,6 @@ namespace StickArena.Desktop;
 /// </summary>
 internal sealed class BatchedSceneRenderer : ISceneRenderer
 {
-    // Below these many pixels of radius on screen a round shape takes the next coarser segment count.
-    private static readonly float[] DetailPixels = [12f, 4f];
-
     private readonly SceneShader _worldShader;
     private readonly SceneShader _plainWorldShader;
     private readonly SceneShader _instanceShader;
@@ -83,7 +80,7 @@ internal sealed class BatchedSceneRenderer : ISceneRenderer
         }
         // Near things first, so the pixels of the ground they hide are never shaded.
         _instances.DrawAll();
-        _scenery.Draw(frustum, eye, fogEnd);
+        _scenery.Draw(frustum, eye, fogEnd, pixelsPerUnit);
         // Particles fade at their edges: they go over whatever is behind them, so after the scenery.
         foreach (var emitter in _emitters) AddParticles(emitter, ordered: true);
         _instances.FlushRun();
@@ -114,10 +111,8 @@ internal sealed class BatchedSceneRenderer : ISceneRenderer
 
     private static int Detail(in RenderPose pose, float distance, float pixelsPerUnit)
     {
-        var pixels = pose.Bounds.Extents.Length() / MathF.Max(distance, 0.01f) * pixelsPerUnit;
-        var detail = 0;
-        while (detail < DetailPixels.Length && pixels < DetailPixels[detail]) detail++;
-        return detail;
+        var e = pose.Bounds.Extents;
+        return ShapeDetail.For(MathF.Max(e.X, MathF.Max(e.Y, e.Z)), distance, pixelsPerUnit);
     }
 
     /// <summary>Queues the renderer's instances; false for what only the direct drawing can show.</summary>

@@ -5,21 +5,46 @@ using StickArena.Engine;
 namespace StickArena.Desktop.Batching;
 
 /// <summary>
-/// Draws the scenery that stays put (<see cref="SceneryBatch"/> says which) as one merged mesh per
-/// texture and ground cell, rebuilt and uploaded only when its members change.
+/// Draws the scenery that stays put (<see cref="SceneryBatch"/> says which) as merged meshes per texture
+/// and ground cell. A cell is merged again only when its members change, and once for each distance band
+/// it is seen from: further off, its round shapes take the coarser segment counts <see cref="ShapeDetail"/>
+/// gives at the band's near edge. Bands whose shapes come out alike share one merge.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
 {
+    // Near edges of the distance bands, as seen by a camera with ReferencePixelsPerUnit: another camera's
+    // distances are scaled to it, so the merges stay right for any field of view or window height.
+    private static readonly float[] BandStarts = [0f, 10f, 20f, 40f, 80f, 160f];
+    private const float ReferencePixelsPerUnit = 600f;
+
     private readonly ShapeLibrary _shapes;
     private readonly TextureCache _textures;
     private readonly SceneryBatch _batch;
-    private readonly Dictionary<SceneryCell, List<Raylib_cs.Mesh>> _meshes = [];
+    private readonly Dictionary<SceneryCell, CellMeshes> _meshes = [];
     private readonly (ShapeKey Shape, Matrix4x4 Matrix)[] _parts = new (ShapeKey, Matrix4x4)[3];
     private readonly MergedMeshBuilder _builder = new();
     private readonly List<SceneryCell> _dropped = [];
     private readonly List<(float Distance, SceneryCell Cell, List<Raylib_cs.Mesh> Meshes)> _visible = [];
+    private readonly List<int> _details = [];
     private Raylib_cs.Material _material;
     private Raylib_cs.Material _plainMaterial;
+
+    /// <summary>A cell's merges: per band, and per distinct set of member details (bands may share one).</summary>
+    private sealed class CellMeshes
+    {
+        public readonly List<Raylib_cs.Mesh>?[] Bands = new List<Raylib_cs.Mesh>?[BandStarts.Length];
+        public readonly Dictionary<string, List<Raylib_cs.Mesh>> ByDetails = new(StringComparer.Ordinal);
+
+        public void Unload()
+        {
+            foreach (var meshes in ByDetails.Values)
+            {
+                foreach (var mesh in meshes) Raylib.UnloadMesh(mesh);
+            }
+            ByDetails.Clear();
+            Array.Clear(Bands);
+        }
+    }
 
     /// <param name="worldShader">For textured cells.</param>
     /// <param name="plainShader">For the rest: the same shading without the texture lookup.</param>
@@ -43,27 +68,34 @@ internal sealed class StaticScenery : IDisposable
         _batch.DropEmptyCells(_dropped);
         foreach (var cell in _dropped)
         {
-            if (_meshes.Remove(cell, out var meshes)) Unload(meshes);
+            if (_meshes.Remove(cell, out var meshes)) meshes.Unload();
         }
         foreach (var cell in _batch.Cells)
         {
-            if (cell.Changed) Rebuild(cell);
+            if (!cell.Changed) continue;
+            cell.Changed = false;
+            // Merged again when next seen, for the band it is seen from.
+            if (_meshes.TryGetValue(cell, out var meshes)) meshes.Unload();
         }
     }
 
     /// <summary>Draws the merged cells the camera can see, short of the fog's end.</summary>
-    public unsafe void Draw(in Frustum frustum, Vector3 eye, float fogEnd)
+    /// <param name="pixelsPerUnit">The camera's screen radius in pixels of a unit at distance 1.</param>
+    public unsafe void Draw(in Frustum frustum, Vector3 eye, float fogEnd, float pixelsPerUnit)
     {
         Rlgl.DrawRenderBatchActive();
         _visible.Clear();
-        foreach (var (cell, meshes) in _meshes)
+        var toReference = ReferencePixelsPerUnit / MathF.Max(pixelsPerUnit, 1e-3f);
+        foreach (var cell in _batch.Cells)
         {
+            if (cell.Members.Count == 0) continue;
             var bounds = cell.Bounds;
-            if (meshes.Count == 0 || !frustum.Intersects(bounds)) continue;
+            if (!frustum.Intersects(bounds)) continue;
             var distance = Vector3.Distance(eye, bounds.Center);
             var reach = bounds.Extents.Length();
             if (distance - reach > fogEnd) continue;
-            _visible.Add((distance + reach, cell, meshes));
+            var meshes = Meshes(cell, Band(NearestDistance(bounds, eye) * toReference));
+            if (meshes.Count > 0) _visible.Add((distance + reach, cell, meshes));
         }
         // By their far edge, near to far: what a near cell hides is not shaded again, and the ground,
         // which spans everything, comes last.
@@ -80,15 +112,45 @@ internal sealed class StaticScenery : IDisposable
         }
     }
 
-    private void Rebuild(SceneryCell cell)
+    private static float NearestDistance(in Bounds bounds, Vector3 eye) =>
+        Vector3.Distance(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+
+    private static int Band(float referenceDistance)
     {
-        cell.Changed = false;
-        if (_meshes.TryGetValue(cell, out var meshes)) Unload(meshes);
-        else _meshes[cell] = meshes = [];
+        var band = 0;
+        while (band + 1 < BandStarts.Length && BandStarts[band + 1] <= referenceDistance) band++;
+        return band;
+    }
+
+    private List<Raylib_cs.Mesh> Meshes(SceneryCell cell, int band)
+    {
+        if (!_meshes.TryGetValue(cell, out var entry)) _meshes[cell] = entry = new CellMeshes();
+        if (entry.Bands[band] is { } built) return built;
+        // Each member at the detail the band's near edge gives it; bands that come out alike share a merge.
+        _details.Clear();
         foreach (var member in cell.Members)
         {
+            var e = member.Bounds.Extents;
+            _details.Add(ShapeDetail.For(MathF.Max(e.X, MathF.Max(e.Y, e.Z)), BandStarts[band], ReferencePixelsPerUnit));
+        }
+        var signature = string.Concat(_details);
+        if (!entry.ByDetails.TryGetValue(signature, out var meshes))
+        {
+            meshes = Merge(cell, _details);
+            entry.ByDetails.Add(signature, meshes);
+        }
+        entry.Bands[band] = meshes;
+        return meshes;
+    }
+
+    private List<Raylib_cs.Mesh> Merge(SceneryCell cell, List<int> details)
+    {
+        var meshes = new List<Raylib_cs.Mesh>();
+        for (var m = 0; m < cell.Members.Count; m++)
+        {
+            var member = cell.Members[m];
             var surface = Surface.Of(member.Renderer);
-            var count = ShapeInstances.Of(member.Renderer, member.Matrix, 0, _parts);
+            var count = ShapeInstances.Of(member.Renderer, member.Matrix, details[m], _parts);
             for (var i = 0; i < count; i++)
             {
                 var geometry = _shapes.Geometry(_parts[i].Shape)!;
@@ -97,17 +159,12 @@ internal sealed class StaticScenery : IDisposable
             }
         }
         if (!_builder.IsEmpty) meshes.Add(_builder.UploadAndReset());
-    }
-
-    private static void Unload(List<Raylib_cs.Mesh> meshes)
-    {
-        foreach (var mesh in meshes) Raylib.UnloadMesh(mesh);
-        meshes.Clear();
+        return meshes;
     }
 
     public unsafe void Dispose()
     {
-        foreach (var meshes in _meshes.Values) Unload(meshes);
+        foreach (var meshes in _meshes.Values) meshes.Unload();
         _meshes.Clear();
         Raylib.MemFree(_material.Maps);
         _material.Maps = null;
