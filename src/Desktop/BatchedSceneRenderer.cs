@@ -24,6 +24,7 @@ internal sealed class BatchedSceneRenderer : ISceneRenderer
     private readonly StaticScenery _scenery;
     private readonly InstanceBatches _instances;
     private readonly SceneRenderer _direct;
+    private readonly RasterFeed _feed = new();
     private readonly List<RenderPose> _moving = [];
     private readonly List<(RenderPose Pose, float Distance)> _transparent = [];
     private readonly List<RenderPose> _unbatched = [];
@@ -38,8 +39,8 @@ internal sealed class BatchedSceneRenderer : ISceneRenderer
         if (!_plainWorldShader.IsValid) Log.Error("The untextured scene shader did not compile; the scenery is drawn without light and fog.");
         if (!_instanceShader.IsValid || !_plainInstanceShader.IsValid) Log.Error("The instancing shader did not compile; moving shapes are drawn without light and fog.");
         _shapes = new ShapeLibrary();
-        _scenery = new StaticScenery(_shapes, textures, worldShader, _plainWorldShader);
-        _instances = new InstanceBatches(_shapes, textures, _instanceShader, _plainInstanceShader);
+        _scenery = new StaticScenery(_shapes, textures, worldShader, _plainWorldShader, _feed);
+        _instances = new InstanceBatches(_shapes, textures, _instanceShader, _plainInstanceShader, _feed);
         _direct = new SceneRenderer(worldShader, textures);
     }
 
@@ -48,7 +49,11 @@ internal sealed class BatchedSceneRenderer : ISceneRenderer
         var cameras = rendering.ActiveCameras();
         _scenery.Update(rendering.Shown, _moving);
         if (!ViewPass.ClearSky(cameras, width, height)) return;
+        // The sky is two triangles and half the window of pixels.
+        _feed.Flush();
         foreach (var camera in cameras) DrawView(camera, width, height);
+        // The UI is built next: the rasteriser can finish the view meanwhile.
+        _feed.Flush();
     }
 
     private void DrawView(Camera camera, int width, int height)
@@ -80,7 +85,9 @@ internal sealed class BatchedSceneRenderer : ISceneRenderer
         }
         // Near things first, so the pixels of the ground they hide are never shaded.
         _instances.DrawAll();
+        _feed.Flush();
         _scenery.Draw(frustum, eye, fogEnd, pixelsPerUnit);
+        _feed.Flush();
         // Particles fade at their edges: they go over whatever is behind them, so after the scenery.
         foreach (var emitter in _emitters) AddParticles(emitter, ordered: true);
         _instances.FlushRun();

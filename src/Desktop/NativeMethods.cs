@@ -3,13 +3,15 @@ using System.Runtime.InteropServices;
 namespace StickArena.Desktop;
 
 /// <summary>
-/// The few libX11 and libXi calls the desktop needs beside Raylib: whether a display can be opened
-/// before Raylib tries (it crashes when it cannot), and the raw button events of the pointer.
+/// The few libX11, libXi and libGL calls the desktop needs beside Raylib: whether a display can be opened
+/// before Raylib tries (it crashes when it cannot), the raw button events of the pointer, and a flush
+/// that Raylib does not offer.
 /// </summary>
 internal static partial class NativeMethods
 {
     private const string X11 = "libX11.so.6";
     private const string Xi = "libXi.so.6";
+    private const string Gl = "libGL.so.1";
 
     public const int GenericEvent = 35;
     public const int XIAllMasterDevices = 1;
@@ -63,6 +65,10 @@ internal static partial class NativeMethods
     [LibraryImport(X11)]
     internal static partial int XQueryPointer(IntPtr display, nuint window, out nuint root, out nuint child,
         out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
+
+    /// <summary>Starts the GPU on what has been sent so far, without waiting for it.</summary>
+    [LibraryImport(Gl, EntryPoint = "glFlush")]
+    internal static partial void GlFlush();
 
     [LibraryImport(Xi)]
     internal static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);

@@ -15,22 +15,22 @@ internal sealed class InstanceBatches : IDisposable
     private readonly ShapeLibrary _shapes;
     private readonly TextureCache _textures;
     private readonly SceneShader _shader;
-    private readonly SceneShader _plainShader;
     private readonly Dictionary<BatchKey, List<Matrix4x4>> _groups = [];
     private readonly List<BatchKey> _used = [];
     private readonly List<Matrix4x4> _run = [];
     private BatchKey? _runKey;
     private Raylib_cs.Material _material;
     private Raylib_cs.Material _plainMaterial;
+    private readonly RasterFeed _feed;
 
     /// <param name="shader">For textured shapes.</param>
     /// <param name="plainShader">For the rest: the same shading without the texture lookup.</param>
-    public InstanceBatches(ShapeLibrary shapes, TextureCache textures, SceneShader shader, SceneShader plainShader)
+    public InstanceBatches(ShapeLibrary shapes, TextureCache textures, SceneShader shader, SceneShader plainShader, RasterFeed feed)
     {
+        _feed = feed;
         _shapes = shapes;
         _textures = textures;
         _shader = shader;
-        _plainShader = plainShader;
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader.Shader;
         _plainMaterial = Raylib.LoadMaterialDefault();
@@ -85,8 +85,9 @@ internal sealed class InstanceBatches : IDisposable
         }
         fixed (Matrix4x4* data = CollectionsMarshal.AsSpan(instances))
         {
-            Raylib.DrawMeshInstanced(mesh, material, data, instances.Count); 
+            Raylib.DrawMeshInstanced(mesh, material, data, instances.Count);
         }
+        _feed.Sent(mesh.TriangleCount * instances.Count);
     }
 
     public unsafe void Dispose()

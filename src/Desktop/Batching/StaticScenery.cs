@@ -28,6 +28,7 @@ internal sealed class StaticScenery : IDisposable
     private readonly List<int> _details = [];
     private Raylib_cs.Material _material;
     private Raylib_cs.Material _plainMaterial;
+    private readonly RasterFeed _feed;
 
     /// <summary>A cell's merges: per band, and per distinct set of member details (bands may share one).</summary>
     private sealed class CellMeshes
@@ -48,8 +49,9 @@ internal sealed class StaticScenery : IDisposable
 
     /// <param name="worldShader">For textured cells.</param>
     /// <param name="plainShader">For the rest: the same shading without the texture lookup.</param>
-    public StaticScenery(ShapeLibrary shapes, TextureCache textures, SceneShader worldShader, SceneShader plainShader)
+    public StaticScenery(ShapeLibrary shapes, TextureCache textures, SceneShader worldShader, SceneShader plainShader, RasterFeed feed)
     {
+        _feed = feed;
         _shapes = shapes;
         _textures = textures;
         // Content meshes too large for one merged mesh stay with the moving shapes.
@@ -108,7 +110,11 @@ internal sealed class StaticScenery : IDisposable
                 material = _material;
                 material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(texture);
             }
-            foreach (var mesh in meshes) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+            foreach (var mesh in meshes)
+            {
+                Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+                _feed.Sent(mesh.TriangleCount);
+            }
         }
     }
 
