@@ -4,6 +4,8 @@
 # Prints the median frame time of each renderer per scene and their ratio, the processor time a frame
 # takes (all threads of the game and the display server: software GL rasterises on the processor; it
 # is less sensitive than wall time to other work on the machine), and the cold start (--frames 1).
+# "Survival" runs through the benchmark project's window case, which brings the arena to its 30-enemy
+# cap (a player who cannot die, the real spawner) before the first measured frame.
 #   bash bench/render.sh [--rounds N] [--frames N] [--scenes "A B"]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -23,13 +25,10 @@ done
 warmup=90
 if [ "$frames" -le "$warmup" ]; then echo "--frames must be more than $warmup" >&2; exit 2; fi
 
-dotnet build src/Desktop -c Release -warnaserror -v quiet -nologo >/dev/null
+dotnet build bench/Bench -c Release -warnaserror -v quiet -nologo >/dev/null
 exe=src/Desktop/bin/Release/net10.0/StickArena.Desktop.dll
-if [ -z "$scenes" ]; then
-  scenes="MainCharacter BadGuy"
-  # The survival arena, where the build has it, at its enemy cap.
-  if dotnet "$exe" --help | grep -q "Survival"; then scenes="$scenes Survival"; fi
-fi
+capped=(bench/Bench/bin/Release/net10.0/StickArena.Bench.dll window)
+if [ -z "$scenes" ]; then scenes="MainCharacter BadGuy Survival"; fi
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
@@ -41,7 +40,9 @@ if command -v xvfb-run >/dev/null 2>&1; then display=(xvfb-run -a -f "$work/xaut
 median() { sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) print "nan"; else if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
 run() { # scene renderer frames times-file
-  "${display[@]}" dotnet "$exe" --scene "$1" --renderer "$2" --frames "$3" --fixed-dt 0.0166667 --seed 7 \
+  local game=("$exe")
+  if [ "$1" = Survival ]; then game=("${capped[@]}"); fi
+  "${display[@]}" dotnet "${game[@]}" --scene "$1" --renderer "$2" --frames "$3" --fixed-dt 0.0166667 --seed 7 \
     --data-dir "$work/data" --frame-times "$4" >/dev/null 2>&1
 }
 

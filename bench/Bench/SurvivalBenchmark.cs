@@ -14,23 +14,14 @@ namespace StickArena.Bench;
 /// </summary>
 internal static class SurvivalBenchmark
 {
-    public const float FrameTime = 1f / 60f;
-    private const int MaxWarmupFrames = 180 * 60;
+    public const float FrameTime = SurvivalAtCap.FrameTime;
 
     public static int Run(int frames)
     {
         using var host = new HeadlessHost(StickArenaContent.Register, new HeadlessOptions { EchoLog = false, Seed = 7 });
         GameModel.Team = 1;
         host.LoadScene(SurvivalScene.Name);
-        new GameObject("Invulnerable").AddComponent<Invulnerable>();
-        var warmup = 0;
-        while (warmup < MaxWarmupFrames && (GameModel.Enemies?.Count ?? 0) < Game.Enemies.EnemySpawner.MaxAlive)
-        {
-            host.Step(1, FrameTime);
-            warmup++;
-        }
-        host.Step(600, FrameTime);
-        warmup += 600;
+        var warmup = SurvivalAtCap.Fill(() => host.Step(1, FrameTime));
 
         var samples = new double[frames];
         var alive = new int[frames];
@@ -61,15 +52,5 @@ internal static class SurvivalBenchmark
         var met = stats.Median <= 1.0 && collections == 0;
         Console.WriteLine(met ? "goal met: median at or below 1 ms, no collections" : "goal missed: median above 1 ms or collections while measured");
         return errors.Count == 0 && GameModel.Player.Exists() ? 0 : 1;
-    }
-
-    /// <summary>Keeps the player's health and food full every frame; damage arrives as a rate times the frame time, so a frame never kills.</summary>
-    private sealed class Invulnerable : Component
-    {
-        protected internal override void Update()
-        {
-            GameModel.AddHealth(1f);
-            GameModel.SetFood(1f);
-        }
     }
 }

@@ -26,9 +26,12 @@ internal sealed class DesktopHost : IDisposable
     private FontSet? _fonts;
     private AudioMirror? _audio;
 
-    public DesktopHost(ContentCatalog catalog, LaunchOptions options, FrameTimeLog? frameTimes)
+    private readonly Action<World>? _prepare;
+
+    public DesktopHost(ContentCatalog catalog, LaunchOptions options, FrameTimeLog? frameTimes, Action<World>? prepare = null)
     {
         _options = options;
+        _prepare = prepare;
         _frameTimes = frameTimes;
         Application.IsEditor = options.Editor;
         _world = new World(catalog, new WorldOptions { RethrowExceptions = false, Seed = options.Seed ?? Environment.TickCount });
@@ -54,6 +57,7 @@ internal sealed class DesktopHost : IDisposable
         _input.Feed(_world.Input);
         _world.Scenes.LoadSingleNow(_options.Scene);
         if (_options.Editor) ScreenshotTool.Add();
+        _prepare?.Invoke(_world);
         Log.Write($"Started scene '{_options.Scene}' in a {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()} window.");
 
         var frame = 0;
