@@ -6,36 +6,42 @@ namespace StickArena.Desktop.Batching;
 /// <summary>
 /// Records the triangles Raylib's own shape functions make, by drawing them into a render batch of our
 /// own and reading its vertex buffer back, so the batched shapes have exactly the corners of the direct ones.
-/// Needs the window's GL context; draws nothing that stays on screen (the first frame clears).
+/// Needs the window's GL context; draws nothing that stays on screen (the first frame clears). One batch
+/// serves every recording: handing it back draws and empties it.
 /// </summary>
-internal static class ShapeCapture
+internal sealed class ShapeCapture : IDisposable
 {
-    public static unsafe ShapeGeometry Record(Action draw)
+    private RenderBatch _batch = Rlgl.LoadRenderBatch(1, 16384);
+
+    public unsafe ShapeGeometry Record(Action draw)
     {
-        var batch = Rlgl.LoadRenderBatch(1, 16384);
         var positions = new List<Vector3>();
-        try
+        fixed (RenderBatch* batch = &_batch)
         {
-            Rlgl.SetRenderBatchActive(&batch);
-            draw();
-            var buffer = batch.VertexBuffer[0];
-            var at = 0;
-            for (var d = 0; d < batch.DrawCounter; d++)
+            try
             {
-                var call = batch.Draws[d];
-                if (call.VertexCount > 0 && call.Mode != DrawMode.Triangles) throw new InvalidOperationException($"A recorded shape drew mode {call.Mode}, not triangles.");
-                for (var v = at; v < at + call.VertexCount; v++)
+                Rlgl.SetRenderBatchActive(batch);
+                draw();
+                var buffer = batch->VertexBuffer[0];
+                var at = 0;
+                for (var d = 0; d < batch->DrawCounter; d++)
                 {
-                    positions.Add(new Vector3(buffer.Vertices[3 * v], buffer.Vertices[3 * v + 1], buffer.Vertices[3 * v + 2]));
+                    var call = batch->Draws[d];
+                    if (call.VertexCount > 0 && call.Mode != DrawMode.Triangles) throw new InvalidOperationException($"A recorded shape drew mode {call.Mode}, not triangles.");
+                    for (var v = at; v < at + call.VertexCount; v++)
+                    {
+                        positions.Add(new Vector3(buffer.Vertices[3 * v], buffer.Vertices[3 * v + 1], buffer.Vertices[3 * v + 2]));
+                    }
+                    at += call.VertexCount + call.VertexAlignment;
                 }
-                at += call.VertexCount + call.VertexAlignment;
             }
-        }
-        finally
-        {
-            Rlgl.SetRenderBatchActive(null);
-            Rlgl.UnloadRenderBatch(batch);
+            finally
+            {
+                Rlgl.SetRenderBatchActive(null);
+            }
         }
         return ShapeGeometry.Weld(positions, new Vector2[positions.Count]);
     }
+
+    public void Dispose() => Rlgl.UnloadRenderBatch(_batch);
 }

@@ -50,15 +50,16 @@ internal sealed class ShapeLibrary : IDisposable
     {
         _geometry[new ShapeKey(UnitShape.Box, 0)] = ShapeGeometry.FromQuads(BoxCorners, BoxUv);
         _geometry[new ShapeKey(UnitShape.Plane, 0)] = ShapeGeometry.FromQuads(PlaneCorners, PlaneUv);
+        using var capture = new ShapeCapture();
         for (var d = 0; d < Details; d++)
         {
             var (rings, slices) = SphereSegments[d];
-            _geometry[new ShapeKey(UnitShape.Sphere, d)] = ShapeCapture.Record(() => Raylib.DrawSphereEx(Vector3.Zero, 0.5f, rings, slices, Color.White));
+            _geometry[new ShapeKey(UnitShape.Sphere, d)] = capture.Record(() => Raylib.DrawSphereEx(Vector3.Zero, 0.5f, rings, slices, Color.White));
             var sides = CylinderSides[d];
-            _geometry[new ShapeKey(UnitShape.Cylinder, d)] = ShapeCapture.Record(() => Raylib.DrawCylinderEx(new Vector3(0f, -0.5f, 0f), new Vector3(0f, 0.5f, 0f), 0.5f, 0.5f, sides, Color.White));
+            _geometry[new ShapeKey(UnitShape.Cylinder, d)] = capture.Record(() => Raylib.DrawCylinderEx(new Vector3(0f, -0.5f, 0f), new Vector3(0f, 0.5f, 0f), 0.5f, 0.5f, sides, Color.White));
             // A capsule of radius 1 from y = −1 to 1: the triangles spanning y = 0 are its body, the rest its caps.
             var (capSlices, capRings) = CapsuleSegments[d];
-            var capsule = ShapeCapture.Record(() => Raylib.DrawCapsule(new Vector3(0f, -1f, 0f), new Vector3(0f, 1f, 0f), 1f, capSlices, capRings, Color.White));
+            var capsule = capture.Record(() => Raylib.DrawCapsule(new Vector3(0f, -1f, 0f), new Vector3(0f, 1f, 0f), 1f, capSlices, capRings, Color.White));
             _geometry[new ShapeKey(UnitShape.CapsuleBody, d)] = capsule.Select(static (a, b, c) => MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) < 0f && MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) > 0f, Vector3.Zero, Vector3.One);
             _geometry[new ShapeKey(UnitShape.CapsuleTop, d)] = capsule.Select(static (a, b, c) => MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) >= 0f, new Vector3(0f, -1f, 0f), Vector3.One);
             _geometry[new ShapeKey(UnitShape.CapsuleBottom, d)] = capsule.Select(static (a, b, c) => MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) <= 0f, new Vector3(0f, 1f, 0f), Vector3.One);

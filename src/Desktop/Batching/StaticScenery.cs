@@ -87,7 +87,6 @@ internal sealed class StaticScenery : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         _visible.Clear();
-        var toReference = ReferencePixelsPerUnit / MathF.Max(pixelsPerUnit, 1e-3f);
         foreach (var cell in _batch.Cells)
         {
             if (cell.Members.Count == 0) continue;
@@ -96,7 +95,7 @@ internal sealed class StaticScenery : IDisposable
             var distance = Vector3.Distance(eye, bounds.Center);
             var reach = bounds.Extents.Length();
             if (distance - reach > fogEnd) continue;
-            var meshes = Meshes(cell, Band(NearestDistance(bounds, eye) * toReference));
+            var meshes = Meshes(cell, Band(ReferenceDistance(NearestDistance(bounds, eye), pixelsPerUnit)));
             if (meshes.Count > 0) _visible.Add((distance + reach, cell, meshes));
         }
         // By their far edge, near to far: what a near cell hides is not shaded again, and the ground,
@@ -121,7 +120,7 @@ internal sealed class StaticScenery : IDisposable
     private static float NearestDistance(in Bounds bounds, Vector3 eye) =>
         Vector3.Distance(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
 
-    private static int Band(float referenceDistance)
+    internal static int Band(float referenceDistance)
     {
         var band = 0;
         while (band + 1 < BandStarts.Length && BandStarts[band + 1] <= referenceDistance) band++;
@@ -134,11 +133,7 @@ internal sealed class StaticScenery : IDisposable
         if (entry.Bands[band] is { } built) return built;
         // Each member at the detail the band's near edge gives it; bands that come out alike share a merge.
         _details.Clear();
-        foreach (var member in cell.Members)
-        {
-            var e = member.Bounds.Extents;
-            _details.Add(ShapeDetail.For(MathF.Max(e.X, MathF.Max(e.Y, e.Z)), BandStarts[band], ReferencePixelsPerUnit));
-        }
+        foreach (var member in cell.Members) _details.Add(MemberDetail(member.Bounds, band));
         var signature = string.Concat(_details);
         if (!entry.ByDetails.TryGetValue(signature, out var meshes))
         {
@@ -148,6 +143,16 @@ internal sealed class StaticScenery : IDisposable
         entry.Bands[band] = meshes;
         return meshes;
     }
+
+    /// <summary>The detail a member of a cell seen from <paramref name="band"/> is merged at.</summary>
+    internal static int MemberDetail(in Bounds bounds, int band)
+    {
+        var e = bounds.Extents;
+        return ShapeDetail.For(MathF.Max(e.X, MathF.Max(e.Y, e.Z)), BandStarts[band], ReferencePixelsPerUnit);
+    }
+
+    /// <summary>Scales a distance seen by a camera with <paramref name="pixelsPerUnit"/> to the one the bands are laid out for.</summary>
+    internal static float ReferenceDistance(float distance, float pixelsPerUnit) => distance * ReferencePixelsPerUnit / MathF.Max(pixelsPerUnit, 1e-3f);
 
     private List<Raylib_cs.Mesh> Merge(SceneryCell cell, List<int> details)
     {
