@@ -31,10 +31,10 @@ internal sealed class UiPainter(FontSet fonts, TextureCache textures)
                     break;
                 }
                 case UIDrawKind.Rectangle when c.Roundness > 0f:
-                    Raylib.DrawRectangleRounded(r, c.Roundness, 8, color);
+                    Raylib.DrawRectangleRounded(ToRaylib(Snap(c.Rect)), c.Roundness, 8, color);
                     break;
                 case UIDrawKind.Rectangle:
-                    Raylib.DrawRectangleRec(r, color);
+                    Raylib.DrawRectangleRec(ToRaylib(Snap(c.Rect)), color);
                     break;
                 case UIDrawKind.Outline when c.Roundness > 0f:
                     Raylib.DrawRectangleRoundedLinesEx(r, c.Roundness, 8, c.Thickness, color);
@@ -165,26 +165,25 @@ internal sealed class UiPainter(FontSet fonts, TextureCache textures)
     public Rect Bounds(in GuiButtonLook b) => Bounds(new UIDrawCommand(UIDrawKind.Text, b.Rect, b.Tint, Text: b.Label, FontSize: b.FontSize));
 
     /// <summary>
-    /// True when two commands light the same pixels in the same colour: plain rectangles that differ by
-    /// less than their edges need to cross a pixel centre, as a bar shrinking by a fraction of a pixel a frame does.
-    /// The rasteriser fills a pixel when its centre lies inside; an edge close to a centre counts as different.
+    /// True when two commands paint the same pixels: filled, untextured rectangles alike but for less than
+    /// half a pixel at their edges, as a bar shrinking by a fraction of a pixel a frame is. They are painted
+    /// with their edges on whole pixels (<see cref="Snap"/>), so such a change changes nothing.
     /// </summary>
-    public static bool PaintsAlike(in UIDrawCommand a, in UIDrawCommand b)
-    {
-        if (a.Kind != UIDrawKind.Rectangle || b.Kind != UIDrawKind.Rectangle) return false;
-        if (a.Texture is not null || b.Texture is not null || a.Roundness > 0f || b.Roundness > 0f) return false;
-        if (a.Color != b.Color || a.Clip != b.Clip || a.Shadow != b.Shadow) return false;
-        return SameCentres(a.Rect.X, b.Rect.X) && SameCentres(a.Rect.XMax, b.Rect.XMax)
-            && SameCentres(a.Rect.Y, b.Rect.Y) && SameCentres(a.Rect.YMax, b.Rect.YMax);
-    }
+    public static bool PaintsAlike(in UIDrawCommand a, in UIDrawCommand b) =>
+        a.Kind == UIDrawKind.Rectangle && b.Kind == UIDrawKind.Rectangle && a.Texture is null && b.Texture is null
+        && a.Color == b.Color && a.Clip == b.Clip && a.Roundness == b.Roundness && a.Shadow == b.Shadow
+        && Snap(a.Rect) == Snap(b.Rect);
 
-    // Edges at p and q leave the same pixel centres (k + 0.5) on each side.
-    private static bool SameCentres(float p, float q)
+    /// <summary>
+    /// The rectangle with its edges moved to the nearest pixel edges. A plain rectangle fills the same
+    /// pixels either way (the rasteriser fills a pixel whose centre lies inside); a rounded one keeps its
+    /// corners from shimmering as it slides.
+    /// </summary>
+    internal static Rect Snap(Rect r)
     {
-        const float Near = 1e-3f;
-        var cp = MathF.Ceiling(p - 0.5f);
-        var cq = MathF.Ceiling(q - 0.5f);
-        return cp == cq && MathF.Abs(p - 0.5f - MathF.Round(p - 0.5f)) > Near && MathF.Abs(q - 0.5f - MathF.Round(q - 0.5f)) > Near;
+        var x0 = MathF.Floor(r.X + 0.5f);
+        var y0 = MathF.Floor(r.Y + 0.5f);
+        return new Rect(x0, y0, MathF.Floor(r.XMax + 0.5f) - x0, MathF.Floor(r.YMax + 0.5f) - y0);
     }
 
     private static bool Overlaps(Rect r, (int X, int Y, int Width, int Height) l) =>
