@@ -11,9 +11,11 @@ namespace StickArena.Desktop.Batching;
 /// </summary>
 internal sealed class ShapeCapture : IDisposable
 {
-    private RenderBatch _batch = Rlgl.LoadRenderBatch(1, 16384);
+    // Room for 2,048 quads' worth of vertices: the finest sphere takes about 1,200.
+    private RenderBatch _batch = Rlgl.LoadRenderBatch(1, 2048);
 
-    public unsafe ShapeGeometry Record(Action draw)
+    /// <summary>The corners of the triangles <paramref name="draw"/> makes, three to a triangle.</summary>
+    public unsafe List<Vector3> Record(Action draw)
     {
         var positions = new List<Vector3>();
         fixed (RenderBatch* batch = &_batch)
@@ -40,7 +42,7 @@ internal sealed class ShapeCapture : IDisposable
                 Rlgl.SetRenderBatchActive(null);
             }
         }
-        return ShapeGeometry.Weld(positions, new Vector2[positions.Count]);
+        return positions;
     }
 
     public void Dispose() => Rlgl.UnloadRenderBatch(_batch);

@@ -34,7 +34,8 @@ internal sealed class ShapeLibrary : IDisposable
     ];
     public static readonly Vector2[] BoxUv = [new(0, 1), new(1, 1), new(1, 0), new(0, 0)];
 
-    private readonly Dictionary<ShapeKey, ShapeGeometry> _geometry = [];
+    private readonly Task<Dictionary<ShapeKey, ShapeGeometry>> _unitShapes;
+    private Dictionary<ShapeKey, ShapeGeometry>? _geometry;
     private readonly Dictionary<ShapeKey, Raylib_cs.Mesh> _gpu = [];
     private readonly ConditionalWeakTable<Engine.Mesh, MeshHolder> _meshes = new();
     private readonly List<Raylib_cs.Mesh> _uploadedMeshes = [];
@@ -45,36 +46,63 @@ internal sealed class ShapeLibrary : IDisposable
         public Raylib_cs.Mesh? Gpu { get; } = gpu;
     }
 
-    /// <summary>Records every unit shape; call once the window is open.</summary>
+    /// <summary>
+    /// Records every unit shape; call once the window is open. Raylib's shape functions need the GL
+    /// context, so their corners are taken here; joining them into indexed shapes is plain work and
+    /// runs beside the loading of the first scene, ready by the first frame.
+    /// </summary>
     public ShapeLibrary()
     {
-        _geometry[new ShapeKey(UnitShape.Box, 0)] = ShapeGeometry.FromQuads(BoxCorners, BoxUv);
-        _geometry[new ShapeKey(UnitShape.Plane, 0)] = ShapeGeometry.FromQuads(PlaneCorners, PlaneUv);
-        using var capture = new ShapeCapture();
-        for (var d = 0; d < Details; d++)
+        var spheres = new List<Vector3>[Details];
+        var cylinders = new List<Vector3>[Details];
+        var capsules = new List<Vector3>[Details];
+        using (var capture = new ShapeCapture())
         {
-            var (rings, slices) = SphereSegments[d];
-            _geometry[new ShapeKey(UnitShape.Sphere, d)] = capture.Record(() => Raylib.DrawSphereEx(Vector3.Zero, 0.5f, rings, slices, Color.White));
-            var sides = CylinderSides[d];
-            _geometry[new ShapeKey(UnitShape.Cylinder, d)] = capture.Record(() => Raylib.DrawCylinderEx(new Vector3(0f, -0.5f, 0f), new Vector3(0f, 0.5f, 0f), 0.5f, 0.5f, sides, Color.White));
-            // A capsule of radius 1 from y = −1 to 1: the triangles spanning y = 0 are its body, the rest its caps.
-            var (capSlices, capRings) = CapsuleSegments[d];
-            var capsule = capture.Record(() => Raylib.DrawCapsule(new Vector3(0f, -1f, 0f), new Vector3(0f, 1f, 0f), 1f, capSlices, capRings, Color.White));
-            _geometry[new ShapeKey(UnitShape.CapsuleBody, d)] = capsule.Select(static (a, b, c) => MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) < 0f && MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) > 0f, Vector3.Zero, Vector3.One);
-            _geometry[new ShapeKey(UnitShape.CapsuleTop, d)] = capsule.Select(static (a, b, c) => MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) >= 0f, new Vector3(0f, -1f, 0f), Vector3.One);
-            _geometry[new ShapeKey(UnitShape.CapsuleBottom, d)] = capsule.Select(static (a, b, c) => MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) <= 0f, new Vector3(0f, 1f, 0f), Vector3.One);
+            for (var d = 0; d < Details; d++)
+            {
+                var (rings, slices) = SphereSegments[d];
+                spheres[d] = capture.Record(() => Raylib.DrawSphereEx(Vector3.Zero, 0.5f, rings, slices, Color.White));
+                var sides = CylinderSides[d];
+                cylinders[d] = capture.Record(() => Raylib.DrawCylinderEx(new Vector3(0f, -0.5f, 0f), new Vector3(0f, 0.5f, 0f), 0.5f, 0.5f, sides, Color.White));
+                // A capsule of radius 1 from y = −1 to 1: the triangles spanning y = 0 are its body, the rest its caps.
+                var (capSlices, capRings) = CapsuleSegments[d];
+                capsules[d] = capture.Record(() => Raylib.DrawCapsule(new Vector3(0f, -1f, 0f), new Vector3(0f, 1f, 0f), 1f, capSlices, capRings, Color.White));
+            }
         }
+        _unitShapes = Task.Run(() => Join(spheres, cylinders, capsules));
     }
 
+    private static Dictionary<ShapeKey, ShapeGeometry> Join(List<Vector3>[] spheres, List<Vector3>[] cylinders, List<Vector3>[] capsules)
+    {
+        var shapes = new Dictionary<ShapeKey, ShapeGeometry>
+        {
+            [new ShapeKey(UnitShape.Box, 0)] = ShapeGeometry.FromQuads(BoxCorners, BoxUv),
+            [new ShapeKey(UnitShape.Plane, 0)] = ShapeGeometry.FromQuads(PlaneCorners, PlaneUv),
+        };
+        for (var d = 0; d < Details; d++)
+        {
+            shapes[new ShapeKey(UnitShape.Sphere, d)] = ShapeGeometry.Weld(spheres[d], new Vector2[spheres[d].Count]);
+            shapes[new ShapeKey(UnitShape.Cylinder, d)] = ShapeGeometry.Weld(cylinders[d], new Vector2[cylinders[d].Count]);
+            var capsule = ShapeGeometry.Weld(capsules[d], new Vector2[capsules[d].Count]);
+            shapes[new ShapeKey(UnitShape.CapsuleBody, d)] = capsule.Select(static (a, b, c) => MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) < 0f && MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) > 0f, Vector3.Zero, Vector3.One);
+            shapes[new ShapeKey(UnitShape.CapsuleTop, d)] = capsule.Select(static (a, b, c) => MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) >= 0f, new Vector3(0f, -1f, 0f), Vector3.One);
+            shapes[new ShapeKey(UnitShape.CapsuleBottom, d)] = capsule.Select(static (a, b, c) => MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) <= 0f, new Vector3(0f, 1f, 0f), Vector3.One);
+        }
+        return shapes;
+    }
+
+    // The joined unit shapes, waited for on first use.
+    private Dictionary<ShapeKey, ShapeGeometry> UnitShapes => _geometry ??= _unitShapes.GetAwaiter().GetResult();
+
     /// <summary>The shape's triangles, or null for a content mesh too large for 16-bit indices.</summary>
-    public ShapeGeometry? Geometry(ShapeKey key) => key.Kind == UnitShape.Mesh ? Holder(key.Mesh!).Geometry : _geometry[key];
+    public ShapeGeometry? Geometry(ShapeKey key) => key.Kind == UnitShape.Mesh ? Holder(key.Mesh!).Geometry : UnitShapes[key];
 
     /// <summary>The shape uploaded to the GPU, or null for a content mesh too large for 16-bit indices.</summary>
     public Raylib_cs.Mesh? Gpu(ShapeKey key)
     {
         if (key.Kind == UnitShape.Mesh) return Holder(key.Mesh!).Gpu;
         if (_gpu.TryGetValue(key, out var mesh)) return mesh;
-        mesh = Upload(_geometry[key]);
+        mesh = Upload(UnitShapes[key]);
         _gpu[key] = mesh;
         return mesh;
     }
