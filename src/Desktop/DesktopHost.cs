@@ -46,6 +46,10 @@ internal sealed class DesktopHost : IDisposable
     public int Run()
     {
         OpenWindow();
+        _input.Feed(_world.Input);
+        // The first scene is built while the GL side is set up: scene builders touch only the engine,
+        // and both take a good part of the start.
+        var firstScene = Task.Run(() => _world.Scenes.LoadSingleNow(_options.Scene));
         _shader = SceneShader.ForWorld();
         if (!_shader.IsValid) Log.Error("The scene shader did not compile; the 3-D view is drawn without light and fog.");
         _textures = new TextureCache();
@@ -54,8 +58,7 @@ internal sealed class DesktopHost : IDisposable
         using var scene = CreateSceneRenderer();
         using var ui = new UiLayer(new UiPainter(_fonts, _textures), kept: _options.Renderer != RendererKind.Direct);
 
-        _input.Feed(_world.Input);
-        _world.Scenes.LoadSingleNow(_options.Scene);
+        firstScene.GetAwaiter().GetResult();
         if (_options.Editor) ScreenshotTool.Add();
         _prepare?.Invoke(_world);
         Log.Write($"Started scene '{_options.Scene}' in a {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()} window.");
