@@ -11,7 +11,9 @@ namespace StickArena.Desktop;
 /// (<see cref="StaticScenery"/>), every other shape is drawn by unit shape with one instanced call
 /// each (<see cref="InstanceBatches"/>), small or far round shapes with fewer segments, and nothing
 /// wholly past the fog's end or outside the view. Raylib's immediate shapes push every vertex through
-/// the CPU each frame, which under software GL cost more than the drawing itself.
+/// the CPU each frame, which under software GL cost more than the drawing itself. Untextured surfaces
+/// use shaders without the texture lookup, and the view is flushed to the rasteriser as it is sent
+/// (<see cref="RasterFeed"/>).
 /// </summary>
 internal sealed class BatchedSceneRenderer : ISceneRenderer
 {
